@@ -1,0 +1,39 @@
+using System.Numerics;
+using Gridfinder.Engine.Core;
+
+namespace Gridfinder.Engine.Rendering;
+
+/// <summary>
+/// One textured, tinted quad in window pixels (origin top-left, y down), clipped to <see cref="Clip"/>.
+/// </summary>
+/// <remarks>
+/// Corners go top-left, top-right, bottom-right, bottom-left as seen on screen; a rotated quad simply has
+/// rotated corners. UVs are in 0..1 with v = 0 at the texture's top row.
+/// </remarks>
+public struct DrawQuad
+{
+    public Texture Texture;
+    public Vector2 P0, P1, P2, P3;
+    public Vector2 Uv0, Uv1, Uv2, Uv3;
+    public Color32 Color;
+    /// <summary>Clip rectangle in window pixels (top-left origin); <see cref="HasClip"/> false means none.</summary>
+    public Rect Clip;
+    public bool HasClip;
+
+    public static DrawQuad Axis(Texture texture, Rect screen, Rect uv, Color32 color)
+    {
+        return new DrawQuad
+        {
+            Texture = texture,
+            P0 = new Vector2(screen.xMin, screen.yMin),
+            P1 = new Vector2(screen.xMax, screen.yMin),
+            P2 = new Vector2(screen.xMax, screen.yMax),
+            P3 = new Vector2(screen.xMin, screen.yMax),
+            Uv0 = new Vector2(uv.xMin, uv.yMin),
+            Uv1 = new Vector2(uv.xMax, uv.yMin),
+            Uv2 = new Vector2(uv.xMax, uv.yMax),
+            Uv3 = new Vector2(uv.xMin, uv.yMax),
+            Color = color,
+        };
+    }
+}
