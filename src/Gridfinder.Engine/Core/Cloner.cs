@@ -109,26 +109,26 @@ internal static class Cloner
             case EngineObject o:
                 return map.TryGetValue(o, out var mapped) ? mapped : o;
             case Array array when array.GetType().GetElementType() is { } et && NeedsDeepCopy(et):
-            {
-                var copy = Array.CreateInstance(et, array.Length);
-                for (var i = 0; i < array.Length; i++)
                 {
-                    copy.SetValue(Remap(array.GetValue(i), et, map), i);
+                    var copy = Array.CreateInstance(et, array.Length);
+                    for (var i = 0; i < array.Length; i++)
+                    {
+                        copy.SetValue(Remap(array.GetValue(i), et, map), i);
+                    }
+                    return copy;
                 }
-                return copy;
-            }
             case Array array:
                 return array.Clone();
             case IList list when value.GetType() is { IsGenericType: true } lt && lt.GetGenericTypeDefinition() == typeof(List<>):
-            {
-                var et = lt.GetGenericArguments()[0];
-                var copy = (IList)Activator.CreateInstance(lt, list.Count)!;
-                foreach (var item in list)
                 {
-                    copy.Add(NeedsDeepCopy(et) ? Remap(item, et, map) : item);
+                    var et = lt.GetGenericArguments()[0];
+                    var copy = (IList)Activator.CreateInstance(lt, list.Count)!;
+                    foreach (var item in list)
+                    {
+                        copy.Add(NeedsDeepCopy(et) ? Remap(item, et, map) : item);
+                    }
+                    return copy;
                 }
-                return copy;
-            }
             default:
                 return value;
         }
