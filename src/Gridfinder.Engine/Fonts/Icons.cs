@@ -1,3 +1,5 @@
+using Gridfinder.Engine.Diagnostics;
+
 namespace Gridfinder.Engine.Fonts;
 
 /// <summary>
@@ -35,9 +37,6 @@ public static class Icons
 
     private static readonly Dictionary<(int FontId, string Name), string> s_resolved = new();
     private static readonly object s_lock = new();
-
-    /// <summary>Where the one-per-name warning about a missing icon goes.</summary>
-    internal static Action<string> Warn { get; set; } = message => Console.Error.WriteLine(message);
 
     public static string Coin => Find("monetization_on");
     public static string Key => Find("vpn_key");
@@ -89,7 +88,7 @@ public static class Icons
             if (!TryFind(font, name, out var glyph))
             {
                 glyph = Substitute(font, name, out var used);
-                Warn($"[{nameof(Icons)}] Icon '{name}' is not in {font.Name}; showing '{used}' instead");
+                Debug.LogWarning($"[{nameof(Icons)}] Icon '{name}' is not in {font.Name}; showing '{used}' instead");
             }
             s_resolved[key] = glyph;
             return glyph;

@@ -240,6 +240,8 @@ public sealed class TextLayout
             var inkEnd = 0f;
             var glyphsOnLine = 0;
             var lastSpace = -1;
+            var spaceRunStart = -1;
+            var breakRunStart = -1;
             var widthAtSpace = 0f;
             var lineEnd = n;
             var next = n;
@@ -259,9 +261,14 @@ public sealed class TextLayout
                 var advance = c.Advance * scale;
                 if (c.Kind == CharKind.Space)
                 {
+                    if (i == lineStart || _chars[i - 1].Kind != CharKind.Space)
+                    {
+                        spaceRunStart = i;
+                    }
                     if (glyphsOnLine > 0)
                     {
                         lastSpace = i;
+                        breakRunStart = spaceRunStart;
                         widthAtSpace = inkEnd;
                     }
                     x += advance;
@@ -271,7 +278,8 @@ public sealed class TextLayout
                 {
                     if (lastSpace >= 0)
                     {
-                        lineEnd = lastSpace;
+                        // The line ends before the spaces it broke at; the next starts after them.
+                        lineEnd = breakRunStart;
                         next = lastSpace + 1;
                         inkEnd = widthAtSpace;
                     }
