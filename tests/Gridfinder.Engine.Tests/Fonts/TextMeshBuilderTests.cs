@@ -103,8 +103,12 @@ public sealed class TextMeshBuilderTests
             }
         }
         Frame();
-        var before = GC.GetAllocatedBytesForCurrentThread();
         Frame();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var f = 0; f < 10; f++)
+        {
+            Frame();
+        }
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 }
