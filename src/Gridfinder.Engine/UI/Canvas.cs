@@ -11,9 +11,9 @@ namespace Gridfinder.Engine.UI;
 /// </remarks>
 public sealed class Canvas : Behaviour
 {
-    private int _sortingOrder;
-    private bool _overrideSorting;
-    private float _scaleFactor = 1f;
+    [SerializeField] private int _sortingOrder;
+    [SerializeField] private bool _overrideSorting;
+    [SerializeField] private float _scaleFactor = 1f;
     internal int _registration;
     internal CanvasScaler? _scaler;
 
@@ -102,7 +102,7 @@ public sealed class Canvas : Behaviour
     protected internal override void OnEnable()
     {
         _scaler ??= GetComponent<CanvasScaler>();
-        if (UiSystem.Current is { } ui)
+        if (UiSystem.Require() is { } ui)
         {
             ui.Register(this);
             FitToScreen(ui.ScreenWidth, ui.ScreenHeight);

@@ -10,7 +10,7 @@ namespace Gridfinder.Engine.UI;
 /// </remarks>
 public sealed class CanvasGroup : Behaviour
 {
-    private float _alpha = 1f;
+    [SerializeField] private float _alpha = 1f;
 
     public float alpha
     {

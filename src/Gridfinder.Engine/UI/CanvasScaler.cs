@@ -26,11 +26,11 @@ public sealed class CanvasScaler : Behaviour
         Shrink = 2,
     }
 
-    private ScaleMode _mode = ScaleMode.ScaleWithScreenSize;
-    private Vector2 _referenceResolution = new(1080, 1920);
-    private ScreenMatchMode _match = ScreenMatchMode.MatchWidthOrHeight;
-    private float _matchWidthOrHeight;
-    private float _scaleFactor = 1f;
+    [SerializeField] private ScaleMode _mode = ScaleMode.ScaleWithScreenSize;
+    [SerializeField] private Vector2 _referenceResolution = new(1080, 1920);
+    [SerializeField] private ScreenMatchMode _match = ScreenMatchMode.MatchWidthOrHeight;
+    [SerializeField] private float _matchWidthOrHeight;
+    [SerializeField] private float _scaleFactor = 1f;
 
     public ScaleMode uiScaleMode
     {

@@ -12,7 +12,7 @@ namespace Gridfinder.Engine.UI;
 /// </remarks>
 public abstract class Graphic : Behaviour
 {
-    private Color _color = Color.white;
+    [SerializeField] private Color _color = Color.white;
     internal Color _tint = Color.white;
     private Color _tintFrom = Color.white;
     private Color _tintTo = Color.white;
@@ -31,7 +31,7 @@ public abstract class Graphic : Behaviour
     /// <summary>The transition tint multiplied into <see cref="color"/> (what a button's colour states change).</summary>
     public Color tintColor => _tint;
 
-    public RectTransform rectTransform => (RectTransform)transform;
+    public new RectTransform rectTransform => (RectTransform)transform;
 
     /// <summary>The nearest enabled canvas at or above this object.</summary>
     public Canvas? canvas

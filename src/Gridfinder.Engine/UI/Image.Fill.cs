@@ -16,26 +16,26 @@ public sealed partial class Image
         switch (fillMethod)
         {
             case FillMethod.Horizontal:
-            {
-                var fromRight = fillOrigin == 1;
-                var w = rect.width * amount;
-                var uw = uv.width * amount;
-                var local = fromRight ? new Rect(rect.xMax - w, rect.y, w, rect.height) : new Rect(rect.x, rect.y, w, rect.height);
-                var uvPart = fromRight ? new Rect(uv.xMax - uw, uv.y, uw, uv.height) : new Rect(uv.x, uv.y, uw, uv.height);
-                context.AddRect(texture, local, uvPart, color);
-                break;
-            }
+                {
+                    var fromRight = fillOrigin == 1;
+                    var w = rect.width * amount;
+                    var uw = uv.width * amount;
+                    var local = fromRight ? new Rect(rect.xMax - w, rect.y, w, rect.height) : new Rect(rect.x, rect.y, w, rect.height);
+                    var uvPart = fromRight ? new Rect(uv.xMax - uw, uv.y, uw, uv.height) : new Rect(uv.x, uv.y, uw, uv.height);
+                    context.AddRect(texture, local, uvPart, color);
+                    break;
+                }
             case FillMethod.Vertical:
-            {
-                var fromTop = fillOrigin == 1;
-                var h = rect.height * amount;
-                var vh = uv.height * amount;
-                var local = fromTop ? new Rect(rect.x, rect.yMax - h, rect.width, h) : new Rect(rect.x, rect.y, rect.width, h);
-                // v runs down: the top of the rect is uv.yMin.
-                var uvPart = fromTop ? new Rect(uv.x, uv.y, uv.width, vh) : new Rect(uv.x, uv.yMax - vh, uv.width, vh);
-                context.AddRect(texture, local, uvPart, color);
-                break;
-            }
+                {
+                    var fromTop = fillOrigin == 1;
+                    var h = rect.height * amount;
+                    var vh = uv.height * amount;
+                    var local = fromTop ? new Rect(rect.x, rect.yMax - h, rect.width, h) : new Rect(rect.x, rect.y, rect.width, h);
+                    // v runs down: the top of the rect is uv.yMin.
+                    var uvPart = fromTop ? new Rect(uv.x, uv.y, uv.width, vh) : new Rect(uv.x, uv.yMax - vh, uv.width, vh);
+                    context.AddRect(texture, local, uvPart, color);
+                    break;
+                }
             default:
                 PopulateRadial(context, texture, rect, uv, color, amount);
                 break;

@@ -6,8 +6,8 @@ namespace Gridfinder.Engine.UI;
 
 public sealed partial class Image
 {
-    private Texture? _texture;
-    private Rect _uvRect = new(0, 0, 1, 1);
+    [SerializeField] private Texture? _texture;
+    [SerializeField] private Rect _uvRect = new(0, 0, 1, 1);
 
     /// <summary>A whole texture (or <see cref="uvRect"/> of it) to draw when no sprite is set.</summary>
     public Texture? texture

@@ -36,8 +36,8 @@ public sealed partial class Image : Graphic, ILayoutElement
         Left = 3,
     }
 
-    private Type _type;
-    private float _fillAmount = 1f;
+    [SerializeField] private Type _type;
+    [SerializeField] private float _fillAmount = 1f;
 
     public Type type
     {

@@ -13,7 +13,7 @@ public sealed class RectMask2D : Behaviour
 {
     public Vector4 padding;
 
-    public RectTransform rectTransform => (RectTransform)transform;
+    public new RectTransform rectTransform => (RectTransform)transform;
 
     protected internal override void Awake() => gameObject.EnsureRectTransform();
 

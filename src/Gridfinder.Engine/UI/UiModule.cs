@@ -1,25 +1,22 @@
-using System.Runtime.CompilerServices;
 using Gridfinder.Engine.Core;
 
 namespace Gridfinder.Engine.UI;
 
-/// <summary>Attaches the interface (canvas fitting, pointer events, layout, drawing) to every engine loop.</summary>
+/// <summary>Attaches the interface (canvas fitting, pointer events, layout, drawing) to an engine loop.</summary>
+/// <remarks>Hosts need not call it: the first enabled canvas, camera or layout controller of a loop installs it.</remarks>
 public static class UiModule
 {
-    [ModuleInitializer]
-    internal static void Initialize() => EngineLoop.Created += static loop => Install(loop);
-
     /// <summary>Adds the interface systems to <paramref name="loop"/>; a second call does nothing.</summary>
     public static void Install(EngineLoop loop)
     {
         ArgumentNullException.ThrowIfNull(loop);
-        if (loop.GetService<UiSystem>() is not null)
+        loop.GetOrAddService(static l =>
         {
-            return;
-        }
-        var ui = loop.GetOrAddService(static l => new UiSystem(l));
-        loop.AddSystem(EnginePhase.PointerEvents, ui.PointerPhase);
-        loop.AddSystem(EnginePhase.Layout, ui.LayoutPhase);
-        loop.AddSystem(EnginePhase.Render, ui.RenderPhase);
+            var ui = new UiSystem(l);
+            l.AddSystem(EnginePhase.PointerEvents, ui.PointerPhase);
+            l.AddSystem(EnginePhase.Layout, ui.LayoutPhase);
+            l.AddSystem(EnginePhase.Render, ui.RenderPhase);
+            return ui;
+        });
     }
 }

@@ -25,6 +25,18 @@ internal sealed class UiSystem
 
     public static UiSystem? Current => EngineLoop.Current?.GetService<UiSystem>();
 
+    /// <summary>The running loop's interface, installed on first use; null when no engine runs.</summary>
+    public static UiSystem? Require()
+    {
+        var loop = EngineLoop.Current;
+        if (loop is null)
+        {
+            return null;
+        }
+        UiModule.Install(loop);
+        return loop.GetService<UiSystem>();
+    }
+
     public EngineLoop Loop { get; }
     public EventSystem Events { get; }
     public LayoutSystem Layout { get; }
