@@ -34,7 +34,6 @@ public static class Program
             {
                 Width = options.Width,
                 Height = options.Height,
-                OpenAudio = !options.Mute,
                 Trace = Environment.GetEnvironmentVariable("GRIDFINDER_TRACE") == "1",
                 VerboseRaylibLog = Environment.GetEnvironmentVariable("GRIDFINDER_RAYLIB_LOG") == "all",
             });
