@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Gridfinder.Desktop;
 
 /// <summary>What the command line asked of this run. Defaults are what a plain start gets.</summary>
@@ -25,4 +27,38 @@ public sealed record HostOptions
     public bool Autoplay { get; init; }
     /// <summary>Levels the scripted player completes before the run ends; null plays on.</summary>
     public int? AutoplayLevels { get; init; }
+
+    /// <summary>The settings the game reads from the engine options, keyed by flag name without its dashes.</summary>
+    public IReadOnlyDictionary<string, string> ToEngineSettings()
+    {
+        var settings = new Dictionary<string, string>(StringComparer.Ordinal)
+        {
+            ["ad-fill"] = AdFill.ToString("R", CultureInfo.InvariantCulture),
+        };
+        if (Language is not null)
+        {
+            settings["language"] = Language;
+        }
+        if (RemoteConfig is not null)
+        {
+            settings["remote-config"] = RemoteConfig;
+        }
+        if (AnalyticsUrl is not null)
+        {
+            settings["analytics-url"] = AnalyticsUrl;
+        }
+        if (Mute)
+        {
+            settings["mute"] = "1";
+        }
+        if (Autoplay)
+        {
+            settings["autoplay"] = "1";
+        }
+        if (AutoplayLevels is { } levels)
+        {
+            settings["autoplay-levels"] = levels.ToString(CultureInfo.InvariantCulture);
+        }
+        return settings;
+    }
 }

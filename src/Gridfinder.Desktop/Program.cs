@@ -1,8 +1,7 @@
-using System.Diagnostics;
-using Gridfinder.Engine.Input;
-using Gridfinder.Engine.Platform;
+using Gridfinder.Engine.Core;
+using Gridfinder.Engine.Diagnostics;
 using Gridfinder.Engine.Raylib;
-using Gridfinder.Engine.Rendering;
+using Gridfinder.Engine.Scenes;
 
 namespace Gridfinder.Desktop;
 
@@ -27,6 +26,17 @@ public static class Program
 
     private static int Run(HostOptions options)
     {
+        if (!SceneRegistry.Contains(options.StartScene))
+        {
+            if (options.StartScene != HostOptions.DefaultStartScene)
+            {
+                Console.Error.WriteLine($"Gridfinder.Desktop: there is no scene named '{options.StartScene}'");
+                return 2;
+            }
+            Debug.LogWarning($"[Host] No scene '{options.StartScene}' is registered; showing the built-in splash");
+            SceneRegistry.Register(options.StartScene, BuiltInSplash.Build);
+        }
+
         RaylibBackend backend;
         try
         {
@@ -43,45 +53,46 @@ public static class Program
             Console.Error.WriteLine(e.Message);
             return 1;
         }
+
         using (backend)
         {
-            var extra = int.TryParse(Environment.GetEnvironmentVariable("GRIDFINDER_DEMO_QUADS"), out var n) ? n : 0;
-            var demo = new DemoFrame(extra);
-            var list = new DrawList();
-            var input = new FrameInput();
-            var clock = Stopwatch.StartNew();
-            var frames = 0;
-            Console.WriteLine("READY");
-            while (!backend.CloseRequested)
+            var loop = new EngineLoop(backend, new RealClock(), new EngineOptions
             {
-                input.ClearEdges();
-                backend.PollInput(input);
-                if (input.KeysPressed.Contains(KeyCode.Escape))
-                {
-                    break;
-                }
-                list.Clear();
-                demo.Build(list, backend.Width, backend.Height, clock.Elapsed.TotalSeconds, input);
-                backend.Present(list);
-                frames++;
-                if (options.Frames is { } limit && frames >= limit)
-                {
-                    break;
-                }
-            }
-            if (options.ScreenshotPath is { } path)
+                DataDirectory = options.DataDirectory is { } dir ? Path.GetFullPath(dir) : EngineOptions.DefaultDataDirectory(),
+                StartScene = options.StartScene,
+                Settings = options.ToEngineSettings(),
+            });
+            var exitCode = 0;
+            try
             {
-                try
+                loop.Start();
+                var frames = 0;
+                while (!loop.QuitRequested && !backend.CloseRequested)
+                {
+                    loop.Step();
+                    frames++;
+                    if (options.Frames is { } limit && frames >= limit)
+                    {
+                        break;
+                    }
+                }
+                if (options.ScreenshotPath is { } path)
                 {
                     backend.SaveScreenshot(path);
-                }
-                catch (IOException e)
-                {
-                    Console.Error.WriteLine(e.Message);
-                    return 1;
+                    Debug.Log($"[Host] Saved {path} after {frames} frames");
                 }
             }
+            catch (IOException e)
+            {
+                Debug.LogError($"[Host] {e.Message}");
+                exitCode = 1;
+            }
+            finally
+            {
+                // Closing the window saves: Shutdown runs the quit callbacks and writes the preferences.
+                loop.Shutdown();
+            }
+            return exitCode;
         }
-        return 0;
     }
 }

@@ -1,4 +1,5 @@
 using Gridfinder.Engine.Audio;
+using Gridfinder.Engine.Diagnostics;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
@@ -25,13 +26,13 @@ public sealed unsafe class RaylibAudioSink : IAudioSink, IDisposable
         // Probing ALSA on a machine with no sound at all floods stderr with its own errors; skip the probe.
         if (OperatingSystem.IsLinux() && !HasLinuxSoundOutput())
         {
-            Console.Error.WriteLine("[RaylibBackend] No audio device; running silent");
+            Debug.LogWarning("[RaylibBackend] No audio device; running silent");
             return;
         }
         RL.InitAudioDevice();
         if (!RL.IsAudioDeviceReady())
         {
-            Console.Error.WriteLine("[RaylibBackend] No audio device; running silent");
+            Debug.LogWarning("[RaylibBackend] No audio device; running silent");
             return;
         }
         _deviceOpen = true;
@@ -39,7 +40,7 @@ public sealed unsafe class RaylibAudioSink : IAudioSink, IDisposable
         _stream = RL.LoadAudioStream((uint)SampleRate, 32, 2);
         if (!RL.IsAudioStreamValid(_stream))
         {
-            Console.Error.WriteLine("[RaylibBackend] No audio device; running silent");
+            Debug.LogWarning("[RaylibBackend] No audio device; running silent");
             RL.CloseAudioDevice();
             _deviceOpen = false;
             return;

@@ -4,6 +4,7 @@ using Gridfinder.Engine.Audio;
 using Gridfinder.Engine.Platform;
 using Gridfinder.Engine.Rendering;
 using Raylib_cs;
+using Debug = Gridfinder.Engine.Diagnostics.Debug;
 using RL = Raylib_cs.Raylib;
 
 namespace Gridfinder.Engine.Raylib;
@@ -74,7 +75,7 @@ public sealed partial class RaylibBackend : IPlatformBackend
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) ||
             (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps && uri.Scheme != Uri.UriSchemeMailto))
         {
-            Console.Error.WriteLine($"[RaylibBackend] Refused to open '{url}': only http, https and mailto are allowed");
+            Debug.LogWarning($"[RaylibBackend] Refused to open '{url}': only http, https and mailto are allowed");
             return false;
         }
         // The address travels as one argument, never through a shell, so nothing in it is interpreted.
@@ -87,7 +88,7 @@ public sealed partial class RaylibBackend : IPlatformBackend
         }
         catch (Win32Exception e)
         {
-            Console.Error.WriteLine($"[RaylibBackend] Could not open '{url}' ({e.Message})");
+            Debug.LogWarning($"[RaylibBackend] Could not open '{url}' ({e.Message})");
             return false;
         }
     }

@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using Gridfinder.Engine.Diagnostics;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
@@ -28,14 +29,17 @@ internal static unsafe class RaylibLog
         {
             message = new string(text);
         }
-        var tag = (TraceLogLevel)level switch
+        switch ((TraceLogLevel)level)
         {
-            TraceLogLevel.Warning => "WARNING",
-            TraceLogLevel.Error => "ERROR",
-            TraceLogLevel.Fatal => "FATAL",
-            TraceLogLevel.Info => "INFO",
-            _ => "DEBUG",
-        };
-        Console.Error.WriteLine($"[raylib] {tag}: {message}");
+            case TraceLogLevel.Error or TraceLogLevel.Fatal:
+                Debug.LogError($"[raylib] {message}");
+                break;
+            case TraceLogLevel.Warning:
+                Debug.LogWarning($"[raylib] {message}");
+                break;
+            default:
+                Debug.Log($"[raylib] {message}");
+                break;
+        }
     }
 }

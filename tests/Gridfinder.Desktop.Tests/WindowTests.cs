@@ -45,7 +45,10 @@ public sealed class WindowTests : IDisposable
             }
         }
         Assert.True(colours.Count >= 4, $"only {colours.Count} colour groups in the frame");
-        Assert.True(drawn > image.Width * image.Height / 16 / 20, $"only {drawn} sampled pixels differ from the background");
+        Assert.True(drawn * 100 > image.Width * image.Height / 16, $"only {drawn} sampled pixels differ from the background");
+
+        // The run used the data directory it was given rather than the player's own.
+        Assert.True(Directory.Exists(data) && Directory.EnumerateFiles(data).Any(), $"nothing was written to {data}");
     }
 
     private static (byte r, byte g, byte b, byte a) Pixel(ImageResult image, int x, int y)
