@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace Gridfinder.Bench;
 
 public static class Program

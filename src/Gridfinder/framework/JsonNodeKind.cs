@@ -1,0 +1,12 @@
+namespace Corvel;
+
+public enum JsonNodeKind
+{
+    Absent,
+    Object,
+    Array,
+    String,
+    Number,
+    Boolean,
+    Null,
+}

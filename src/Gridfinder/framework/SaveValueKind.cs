@@ -1,0 +1,10 @@
+namespace Corvel;
+
+public enum SaveValueKind
+{
+    Integer,
+    Boolean,
+    String,
+    List,
+    Dictionary,
+}

@@ -1,0 +1,3 @@
+namespace Corvel.WordSearch;
+
+public readonly record struct CellPosition(int row, int col);
