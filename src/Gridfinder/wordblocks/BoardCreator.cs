@@ -19,7 +19,7 @@ public static partial class BoardCreator
     /// <c>isStopping</c> is checked before each candidate, so a cancelled creation ends at once with none;
     /// <c>attempts</c> is the number of sizes tried, 1 when the start size worked.
     /// </remarks>
-    internal static BlocksBoard? CreateBoard(IReadOnlyList<string> words, int rows, int cols, int seed, Func<bool>? isStopping, out int attempts)
+    public static BlocksBoard? CreateBoard(IReadOnlyList<string> words, int rows, int cols, int seed, Func<bool>? isStopping, out int attempts)
     {
         ArgumentNullException.ThrowIfNull(words);
         var random = seed != 0 ? new Random(seed) : new Random();
