@@ -193,23 +193,32 @@ public sealed class EngineLoop : IDisposable
 
     private void CheckPauseAndFocus()
     {
-        var paused = Backend.IsMinimized;
-        if (paused != IsPaused)
+        if (Backend.IsMinimized != IsPaused)
         {
-            IsPaused = paused;
-            Broadcast("OnApplicationPause", b => b.OnApplicationPause(paused));
-            if (paused)
-            {
-                Prefs.Save();
-            }
+            SetPaused(Backend.IsMinimized);
         }
-        var focused = Backend.IsFocused;
-        if (focused != IsFocused)
+        if (Backend.IsFocused != IsFocused)
         {
-            IsFocused = focused;
-            Broadcast("OnApplicationFocus", b => b.OnApplicationFocus(focused));
-            Application.RaiseFocusChanged(focused);
+            SetFocused(Backend.IsFocused);
         }
+    }
+
+    // Kept apart from the per-frame check so the closures are only made when something changes.
+    private void SetPaused(bool paused)
+    {
+        IsPaused = paused;
+        Broadcast("OnApplicationPause", b => b.OnApplicationPause(paused));
+        if (paused)
+        {
+            Prefs.Save();
+        }
+    }
+
+    private void SetFocused(bool focused)
+    {
+        IsFocused = focused;
+        Broadcast("OnApplicationFocus", b => b.OnApplicationFocus(focused));
+        Application.RaiseFocusChanged(focused);
     }
 
     /// <summary>Calls a callback on every enabled behaviour of every active object in every loaded scene.</summary>

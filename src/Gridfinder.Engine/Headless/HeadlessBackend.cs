@@ -54,7 +54,10 @@ public sealed class HeadlessBackend : IPlatformBackend
         input.KeysPressed.AddRange(_pending.KeysPressed);
         input.KeysReleased.AddRange(_pending.KeysReleased);
         input.KeysHeld.Clear();
-        input.KeysHeld.UnionWith(_pending.KeysHeld);
+        foreach (var key in _pending.KeysHeld)
+        {
+            input.KeysHeld.Add(key);
+        }
         input.TypedText.Append(_pending.TypedText);
         _pending.ClearEdges();
     }
