@@ -412,7 +412,7 @@ public sealed class TextLayout
                     ref readonly var c = ref _chars[k];
                     var glyphSize = size * c.SizeFactor;
                     x += k > span.Start ? c.Kern * glyphSize : 0f;
-                    if (c.Kind == CharKind.Glyph)
+                    if (c.Kind == CharKind.Glyph && glyphSize > 0)
                     {
                         AddGlyph(new LayoutGlyph(c.Face, c.Codepoint, x, baseline, glyphSize, c.Color, c.HasColor, c.Italic));
                     }
