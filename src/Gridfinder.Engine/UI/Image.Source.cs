@@ -8,6 +8,7 @@ public sealed partial class Image
 {
     [SerializeField] private Texture? _texture;
     [SerializeField] private Rect _uvRect = new(0, 0, 1, 1);
+    [SerializeField] private Vector4 _border;
 
     /// <summary>A whole texture (or <see cref="uvRect"/> of it) to draw when no sprite is set.</summary>
     public Texture? texture
@@ -30,11 +31,18 @@ public sealed partial class Image
         set => _uvRect = value;
     }
 
+    /// <summary>The 9-slice border of <see cref="texture"/>: left, bottom, right, top, in texture pixels.</summary>
+    public Vector4 border
+    {
+        get => _border;
+        set => _border = value;
+    }
+
     private bool TryGetSource(out ImageSource source)
     {
         if (_texture is { } tex)
         {
-            source = new ImageSource(tex, _uvRect, new Vector2(tex.Width * _uvRect.width, tex.Height * _uvRect.height), Vector4.Zero, 100f);
+            source = new ImageSource(tex, _uvRect, new Vector2(tex.Width * _uvRect.width, tex.Height * _uvRect.height), _border, 100f);
             return true;
         }
         source = default;
