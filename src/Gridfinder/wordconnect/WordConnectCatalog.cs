@@ -1,0 +1,83 @@
+using Gridfinder.Engine.Core;
+using Gridfinder.Engine.Diagnostics;
+
+namespace Corvel.WordConnect;
+
+/// <summary>The packs of one language, read from assets/wordconnect/&lt;code&gt;/packs.json; level files are named relative to it.</summary>
+public static class WordConnectCatalog
+{
+    public const string FileName = "packs.json";
+    public const string DictionaryFileName = "dictionary.txt";
+
+    public static string FolderOf(string languageCode, string? assetsRoot = null) =>
+        Path.Combine(assetsRoot ?? AssetFolder.Root, "wordconnect", languageCode);
+
+    /// <summary>The packs, not yet numbered; none, with a logged line, when the file is missing or broken.</summary>
+    public static List<PackInfo> Load(string languageCode, string? assetsRoot = null)
+    {
+        var folder = FolderOf(languageCode, assetsRoot);
+        var path = Path.Combine(folder, FileName);
+        string text;
+        try
+        {
+            text = File.ReadAllText(path);
+        }
+        catch (IOException e)
+        {
+            Debug.LogError($"[{nameof(WordConnectCatalog)}] {path} cannot be read ({e.Message}); no packs");
+            return [];
+        }
+        return Parse(text, folder, path);
+    }
+
+    public static List<PackInfo> Parse(string text, string folder, string sourceName)
+    {
+        var packs = new List<PackInfo>();
+        if (!Json.TryParse(text, out var json, out var error) || json is null)
+        {
+            Debug.LogError($"[{nameof(WordConnectCatalog)}] {sourceName} is not valid JSON ({error}); no packs");
+            return packs;
+        }
+        foreach (var (_, packNode) in json["packs"])
+        {
+            var pack = new PackInfo
+            {
+                packName = packNode["packName"].AsString,
+                background = packNode["background"].AsString,
+                color = Color.TryParseHex(packNode["color"].AsString, out var color) ? color : Color.white,
+            };
+            foreach (var (_, categoryNode) in packNode["categories"])
+            {
+                var category = new CategoryInfo
+                {
+                    displayName = categoryNode["displayName"].AsString,
+                    coinsAwarded = categoryNode["coinsAwarded"].AsInt,
+                };
+                foreach (var (_, file) in categoryNode["levelFiles"])
+                {
+                    category.levelFiles.Add(Resource(file.AsString, folder, sourceName));
+                }
+                pack.categoryInfos.Add(category);
+            }
+            packs.Add(pack);
+        }
+        return packs;
+    }
+
+    // An empty name stays an empty entry, for the numbering to report; a name reaching outside the folder is refused.
+    private static TextResource? Resource(string name, string folder, string sourceName)
+    {
+        if (name.Length == 0)
+        {
+            return null;
+        }
+        var root = Path.GetFullPath(folder) + Path.DirectorySeparatorChar;
+        var path = Path.GetFullPath(Path.Combine(root, name));
+        if (Path.IsPathRooted(name) || !path.StartsWith(root, StringComparison.Ordinal))
+        {
+            Debug.LogError($"[{nameof(WordConnectCatalog)}] {sourceName} names '{name}' outside its folder; skipped");
+            return null;
+        }
+        return new TextResource(name, path);
+    }
+}
