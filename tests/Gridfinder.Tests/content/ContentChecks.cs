@@ -1,5 +1,4 @@
 using Corvel;
-using Corvel.WordBlocks;
 using Corvel.WordConnect;
 using Corvel.WordSearch;
 using Gridfinder.Tests.WordBlocks;
@@ -218,7 +217,7 @@ internal static class ContentChecks
         foreach (var seed in BlockSeeds)
         {
             var tries = 0;
-            var board = BoardCreator.CreateBoard(level.Words, rows, cols, seed, () => ++tries > MaxCandidatesPerSeed, out var attempts);
+            var board = Corvel.WordBlocks.BoardCreator.CreateBoard(level.Words, rows, cols, seed, () => ++tries > MaxCandidatesPerSeed, out var attempts);
             if (board is null || attempts > 1)
             {
                 return $"no board at the start size {rows}x{cols} with seed {seed} (attempts {attempts}, {tries} candidates)";
