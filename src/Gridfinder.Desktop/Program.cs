@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Gridfinder.Engine.Core;
 using Gridfinder.Engine.Diagnostics;
 using Gridfinder.Engine.Raylib;
@@ -7,6 +8,8 @@ namespace Gridfinder.Desktop;
 
 public static class Program
 {
+    private static volatile bool s_stopRequested;
+
     public static int Main(string[] args)
     {
         var parsed = CommandLine.Parse(args);
@@ -42,8 +45,9 @@ public static class Program
         {
             backend = new RaylibBackend(new RaylibBackendOptions
             {
-                Width = options.Width,
-                Height = options.Height,
+                Width = options.Width ?? 540,
+                Height = options.Height ?? 960,
+                FitToScreen = options.Width is null,
                 Trace = Environment.GetEnvironmentVariable("GRIDFINDER_TRACE") == "1",
                 VerboseRaylibLog = Environment.GetEnvironmentVariable("GRIDFINDER_RAYLIB_LOG") == "all",
             });
@@ -63,11 +67,14 @@ public static class Program
                 Settings = options.ToEngineSettings(),
             });
             var exitCode = 0;
+            // A logout or Ctrl+C ends the run the way closing the window does, so the player's progress is saved.
+            using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, RequestStop);
+            using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, RequestStop);
             try
             {
                 loop.Start();
                 var frames = 0;
-                while (!loop.QuitRequested && !backend.CloseRequested)
+                while (!loop.QuitRequested && !backend.CloseRequested && !s_stopRequested)
                 {
                     loop.Step();
                     frames++;
@@ -94,5 +101,11 @@ public static class Program
             }
             return exitCode;
         }
+    }
+
+    private static void RequestStop(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        s_stopRequested = true;
     }
 }
