@@ -1,0 +1,3 @@
+namespace Gridfinder.Engine.UI;
+
+public class Image : Graphic;

@@ -1,0 +1,6 @@
+namespace Gridfinder.Engine.UI;
+
+public class Text : Graphic
+{
+    public string text = "";
+}
