@@ -1,0 +1,6 @@
+namespace Gridfinder.Engine.UI;
+
+public sealed class Sprite
+{
+    public string name = "";
+}
