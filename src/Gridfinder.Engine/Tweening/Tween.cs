@@ -1,0 +1,319 @@
+using System.Numerics;
+using Gridfinder.Engine.Core;
+
+namespace Gridfinder.Engine.Tweening;
+
+/// <summary>
+/// A timed change: a value tween, a delayed call or a sequence. Tweens start on the next tween phase after they
+/// are made, run on scaled time unless <see cref="TweenExtensions.SetUpdate{T}"/> says otherwise, and die quietly
+/// when their target object is destroyed.
+/// </summary>
+/// <remarks>
+/// A tween is driven by its elapsed time alone (<see cref="Goto"/>), so a sequence can place its children anywhere on
+/// its own timeline. Completion callbacks run when the last loop ends, not when a tween is killed (unless asked).
+/// </remarks>
+public abstract class Tween
+{
+    private const double Epsilon = 1e-9;
+
+    internal float _delay;
+    internal int _loops = 1;
+    internal LoopType _loopType;
+    internal Ease _ease = Ease.OutQuad;
+    internal bool _unscaled;
+    internal Action? _onComplete;
+    internal Action? _onUpdate;
+    internal Action? _onKill;
+    internal Action? _onStart;
+    internal bool _inSequence;
+    private double _elapsed;
+    private bool _started;
+
+    public object? target { get; internal set; }
+    public bool isPlaying { get; internal set; } = true;
+    public bool isComplete { get; private set; }
+    public bool isActive { get; private set; } = true;
+
+    /// <summary>Length of one loop, in seconds.</summary>
+    public abstract float duration { get; }
+
+    /// <summary>Delay plus every loop; infinite for endless loops.</summary>
+    public double fullDuration => _loops < 0 ? double.PositiveInfinity : _delay + (double)duration * _loops;
+
+    public double elapsed => _elapsed;
+
+    internal bool TargetGone => target is EngineObject o && !o.IsAlive;
+
+    /// <summary>Advances by a frame's time; false once the tween is done (complete or killed).</summary>
+    internal bool Tick(double dt)
+    {
+        if (!isActive)
+        {
+            return false;
+        }
+        if (TargetGone)
+        {
+            Die();
+            return false;
+        }
+        if (!isPlaying)
+        {
+            return true;
+        }
+        Goto(_elapsed + dt);
+        return isActive;
+    }
+
+    /// <summary>Moves to a point in time (delay included) and applies the value there.</summary>
+    public void Goto(double time)
+    {
+        if (!isActive && !_inSequence)
+        {
+            return;
+        }
+        if (TargetGone)
+        {
+            Die();
+            return;
+        }
+        _elapsed = Math.Max(0, time);
+        if (_elapsed + Epsilon < _delay)
+        {
+            return;
+        }
+        if (!_started)
+        {
+            _started = true;
+            OnFirstUpdate();
+            _onStart?.Invoke();
+        }
+        var d = (double)duration;
+        var t = _elapsed - _delay;
+        var done = _loops >= 0 && t + Epsilon >= d * _loops;
+        if (isComplete)
+        {
+            if (done)
+            {
+                return;
+            }
+            // A sequence rewound or looped past this child: it plays again.
+            isComplete = false;
+        }
+        int loop;
+        double local;
+        if (done)
+        {
+            loop = Math.Max(0, _loops - 1);
+            local = d;
+        }
+        else if (d <= 0)
+        {
+            loop = 0;
+            local = 0;
+        }
+        else
+        {
+            loop = (int)Math.Floor((t + Epsilon) / d);
+            local = Math.Max(0, t - loop * d);
+        }
+        var progress = d <= 0 ? 1f : (float)Math.Clamp(local / d, 0, 1);
+        if (_loopType == LoopType.Yoyo && loop % 2 == 1)
+        {
+            progress = 1f - progress;
+        }
+        Apply(progress, loop);
+        _onUpdate?.Invoke();
+        if (done)
+        {
+            isComplete = true;
+            _onComplete?.Invoke();
+            if (!_inSequence)
+            {
+                isActive = false;
+                _onKill?.Invoke();
+            }
+        }
+    }
+
+    /// <summary>Reads start values; called once, when the delay has passed.</summary>
+    private protected virtual void OnFirstUpdate() { }
+
+    /// <summary>Applies the eased position <paramref name="progress"/> (0..1, before easing) of loop <paramref name="loop"/>.</summary>
+    private protected abstract void Apply(float progress, int loop);
+
+    /// <summary>Stops the tween; with <paramref name="complete"/> it first jumps to its end and runs its completion.</summary>
+    public void Kill(bool complete = false)
+    {
+        if (!isActive)
+        {
+            return;
+        }
+        if (complete && !TargetGone && _loops >= 0)
+        {
+            Goto(fullDuration);
+            if (!isActive)
+            {
+                return;
+            }
+        }
+        Die();
+    }
+
+    private void Die()
+    {
+        isActive = false;
+        _onKill?.Invoke();
+    }
+
+    /// <summary>Jumps to the end (endless loops: to the end of the current loop) and completes.</summary>
+    public void Complete() => Kill(complete: true);
+
+    public void Pause() => isPlaying = false;
+
+    public void Play() => isPlaying = true;
+
+    private protected float Eased(float progress) => Easing.Evaluate(_ease, progress);
+
+    // Factories.
+
+    public static Tweener<float> To(Func<float> getter, Action<float> setter, float to, float duration) =>
+        Start(new Tweener<float>(getter, setter, to, duration, TweenMath.LerpFloat, TweenMath.AddFloat, TweenMath.SubFloat));
+
+    public static Tweener<Vector2> To(Func<Vector2> getter, Action<Vector2> setter, Vector2 to, float duration) =>
+        Start(new Tweener<Vector2>(getter, setter, to, duration, Vector2.Lerp, static (a, b) => a + b, static (a, b) => a - b));
+
+    public static Tweener<Vector3> To(Func<Vector3> getter, Action<Vector3> setter, Vector3 to, float duration) =>
+        Start(new Tweener<Vector3>(getter, setter, to, duration, Vector3.Lerp, static (a, b) => a + b, static (a, b) => a - b));
+
+    public static Tweener<Color> To(Func<Color> getter, Action<Color> setter, Color to, float duration) =>
+        Start(new Tweener<Color>(getter, setter, to, duration, Color.LerpUnclamped, TweenMath.AddColor, TweenMath.SubColor));
+
+    /// <summary>Calls <paramref name="action"/> once <paramref name="seconds"/> have passed.</summary>
+    public static DelayedCall Delay(float seconds, Action action, bool unscaled = false)
+    {
+        var call = new DelayedCall(seconds, action) { _unscaled = unscaled };
+        return Start(call);
+    }
+
+    public static Sequence Sequence() => Start(new Sequence());
+
+    /// <summary>Kills every tween whose target is <paramref name="target"/>; returns how many.</summary>
+    public static int Kill(object target, bool complete = false) => TweenRunner.Current?.KillTarget(target, complete) ?? 0;
+
+    public static int KillAll(bool complete = false) => TweenRunner.Current?.KillAll(complete) ?? 0;
+
+    public static bool IsTweening(object target) => TweenRunner.Current?.HasTarget(target) ?? false;
+
+    public static int PlayingCount => TweenRunner.Current?.Count ?? 0;
+
+    private static T Start<T>(T tween) where T : Tween
+    {
+        TweenRunner.Require().Add(tween);
+        return tween;
+    }
+
+    internal void DetachForSequence()
+    {
+        _inSequence = true;
+        TweenRunner.Current?.Remove(this);
+    }
+}
+
+/// <summary>A tween of one value from where it is when it starts to a fixed end.</summary>
+public sealed class Tweener<T> : Tween where T : struct
+{
+    private readonly Func<T> _getter;
+    private readonly Action<T> _setter;
+    private readonly Func<T, T, float, T> _lerp;
+    private readonly Func<T, T, T> _add;
+    private readonly Func<T, T, T> _sub;
+    private readonly float _duration;
+    private T _end;
+    private T _start;
+    private bool _hasFrom;
+    private bool _relative;
+
+    internal Tweener(Func<T> getter, Action<T> setter, T end, float duration, Func<T, T, float, T> lerp, Func<T, T, T> add, Func<T, T, T> sub)
+    {
+        _getter = getter ?? throw new ArgumentNullException(nameof(getter));
+        _setter = setter ?? throw new ArgumentNullException(nameof(setter));
+        _end = end;
+        _duration = Math.Max(0f, duration);
+        _lerp = lerp;
+        _add = add;
+        _sub = sub;
+    }
+
+    public override float duration => _duration;
+
+    public T endValue => _end;
+
+    /// <summary>Starts from <paramref name="value"/> instead of the current value (applied at once).</summary>
+    public Tweener<T> From(T value)
+    {
+        _start = value;
+        _hasFrom = true;
+        _setter(value);
+        return this;
+    }
+
+    /// <summary>Treats the end value as an offset from the start value.</summary>
+    public Tweener<T> SetRelative(bool relative = true)
+    {
+        _relative = relative;
+        return this;
+    }
+
+    private protected override void OnFirstUpdate()
+    {
+        if (!_hasFrom)
+        {
+            _start = _getter();
+        }
+        if (_relative)
+        {
+            _end = _add(_start, _end);
+        }
+    }
+
+    private protected override void Apply(float progress, int loop)
+    {
+        var from = _start;
+        var to = _end;
+        if (_loopType == LoopType.Incremental && loop > 0)
+        {
+            var step = _sub(_end, _start);
+            for (var i = 0; i < loop; i++)
+            {
+                from = _add(from, step);
+                to = _add(to, step);
+            }
+        }
+        _setter(_lerp(from, to, Eased(progress)));
+    }
+}
+
+/// <summary>A call made after a delay.</summary>
+public sealed class DelayedCall : Tween
+{
+    private readonly Action _action;
+
+    internal DelayedCall(float seconds, Action action)
+    {
+        _action = action ?? throw new ArgumentNullException(nameof(action));
+        _delay = Math.Max(0f, seconds);
+    }
+
+    public override float duration => 0f;
+
+    private protected override void Apply(float progress, int loop) => _action();
+}
+
+internal static class TweenMath
+{
+    public static readonly Func<float, float, float, float> LerpFloat = static (a, b, t) => a + (b - a) * t;
+    public static readonly Func<float, float, float> AddFloat = static (a, b) => a + b;
+    public static readonly Func<float, float, float> SubFloat = static (a, b) => a - b;
+    public static readonly Func<Color, Color, Color> AddColor = static (a, b) => new Color(a.r + b.r, a.g + b.g, a.b + b.b, a.a + b.a);
+    public static readonly Func<Color, Color, Color> SubColor = static (a, b) => new Color(a.r - b.r, a.g - b.g, a.b - b.b, a.a - b.a);
+}

@@ -1,0 +1,122 @@
+using Gridfinder.Engine.Core;
+
+namespace Gridfinder.Engine.Tweening;
+
+/// <summary>Runs the tweens of one engine loop in its tween phase. Running tweens allocate nothing per frame.</summary>
+internal sealed class TweenRunner : IFrameSystem
+{
+    private readonly List<Tween> _active = new();
+    private readonly List<Tween> _added = new();
+    private bool _running;
+
+    public static TweenRunner? Current => EngineLoop.Current?.GetService<TweenRunner>();
+
+    public static TweenRunner Require()
+    {
+        var loop = EngineLoop.Current ?? throw new InvalidOperationException("Tweens need a running engine");
+        return loop.GetOrAddService(static l =>
+        {
+            var runner = new TweenRunner();
+            l.AddSystem(EnginePhase.Tweens, runner);
+            return runner;
+        });
+    }
+
+    public int Count => _active.Count + _added.Count;
+
+    public void Add(Tween tween) => _added.Add(tween);
+
+    public void Remove(Tween tween)
+    {
+        if (!_added.Remove(tween) && !_running)
+        {
+            _active.Remove(tween);
+        }
+        else if (_running)
+        {
+            _active.Remove(tween);
+        }
+    }
+
+    public void Run(EngineLoop loop)
+    {
+        // Tweens made since the last run take this frame's step too: one made between frames is a frame old now.
+        if (_added.Count > 0)
+        {
+            foreach (var t in _added)
+            {
+                if (!t._inSequence && t.isActive)
+                {
+                    _active.Add(t);
+                }
+            }
+            _added.Clear();
+        }
+        var scaled = loop.TimeState.DeltaTime;
+        var unscaled = loop.TimeState.UnscaledDeltaTime;
+        _running = true;
+        var write = 0;
+        for (var i = 0; i < _active.Count; i++)
+        {
+            var tween = _active[i];
+            var alive = !tween._inSequence && tween.Tick(tween._unscaled ? unscaled : scaled);
+            if (alive)
+            {
+                _active[write++] = tween;
+            }
+        }
+        _active.RemoveRange(write, _active.Count - write);
+        _running = false;
+    }
+
+    public int KillTarget(object target, bool complete)
+    {
+        var n = 0;
+        foreach (var t in Snapshot())
+        {
+            if (t.isActive && Equals(t.target, target))
+            {
+                t.Kill(complete);
+                n++;
+            }
+        }
+        return n;
+    }
+
+    public int KillAll(bool complete)
+    {
+        var all = Snapshot();
+        foreach (var t in all)
+        {
+            t.Kill(complete);
+        }
+        return all.Count;
+    }
+
+    public bool HasTarget(object target)
+    {
+        foreach (var t in _active)
+        {
+            if (t.isActive && Equals(t.target, target))
+            {
+                return true;
+            }
+        }
+        foreach (var t in _added)
+        {
+            if (t.isActive && Equals(t.target, target))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private List<Tween> Snapshot()
+    {
+        var list = new List<Tween>(_active.Count + _added.Count);
+        list.AddRange(_active);
+        list.AddRange(_added);
+        return list;
+    }
+}

@@ -1,0 +1,10 @@
+namespace Gridfinder.App;
+
+public enum AdFormat
+{
+    Interstitial,
+    Banner,
+    Rewarded,
+    RewardedInterstitial,
+    OpenAppAd,
+}

@@ -1,0 +1,237 @@
+using System.Diagnostics;
+
+namespace Corvel.WordSearch;
+
+/// <summary>Generates one board on its own thread: random greedy attempts within the time budget, or one exhaustive search without one.</summary>
+/// <remarks><see cref="board"/> and <see cref="error"/> may be read once <see cref="Worker.IsFinished"/> is true.</remarks>
+public sealed class BoardCreatorWorker : Worker
+{
+    public const string CouldNotPlaceAll = "Could not place all the words on the board";
+
+    private readonly BoardConfig _config;
+    private Stopwatch _stopwatch = new();
+    private string[] _words = [];
+    private string[] _letters = [];
+    private int[][] _candidates = [];
+    private readonly Func<bool> _stopCheck;
+    private PlacementState? _state;
+
+    public BoardCreatorWorker(BoardConfig config)
+    {
+        ArgumentNullException.ThrowIfNull(config);
+        _config = config;
+        _stopCheck = () => IsStopping;
+    }
+
+    public BoardConfig config => _config;
+
+    /// <summary>The generated board; null until built, and null when no attempt placed a word.</summary>
+    public Board? board { get; private set; }
+
+    public string error { get; private set; } = string.Empty;
+
+    /// <summary>Attempts made by the last run.</summary>
+    public int attempts { get; private set; }
+
+    protected override void Begin()
+    {
+        _stopwatch = new Stopwatch();
+        // The worker sorts its own copy: the caller's list stays as drawn and is never shared across threads.
+        var words = _config.words.ToArray();
+        var lengths = new int[words.Length];
+        for (var i = 0; i < words.Length; i++)
+        {
+            lengths[i] = words[i].Length;
+        }
+        Array.Sort(lengths, words);
+        _words = new string[words.Length];
+        _letters = new string[words.Length];
+        for (var i = 0; i < words.Length; i++)
+        {
+            _words[i] = words[i].Trim();
+            _letters[i] = _words[i].Replace(" ", string.Empty, StringComparison.Ordinal);
+        }
+    }
+
+    protected override void DoWork()
+    {
+        _stopwatch.Start();
+        try
+        {
+            Generate();
+        }
+        catch (Exception e)
+        {
+            error = e.Message + "\n" + e.StackTrace;
+        }
+        finally
+        {
+            _stopwatch.Stop();
+            Stop();
+        }
+    }
+
+    private void Generate()
+    {
+        if (_config.fillerCharacters.Length == 0)
+        {
+            throw new InvalidOperationException("The filler characters are empty");
+        }
+        _state = new PlacementState(_config.rows, _config.cols);
+        var slots = _config.rows * _config.cols * 8;
+        _candidates = new int[_words.Length][];
+        for (var i = 0; i < _candidates.Length; i++)
+        {
+            _candidates[i] = new int[slots];
+        }
+
+        if (_config.timeBudgetMs > 0 || _config.minimumAttempts > 0)
+        {
+            Board? best = null;
+            var bestScore = 0.0;
+            for (var attempt = 0; ; attempt++)
+            {
+                if (_stopwatch.ElapsedMilliseconds >= _config.timeBudgetMs && attempt >= _config.minimumAttempts)
+                {
+                    break;
+                }
+                attempts = attempt + 1;
+                _state.Reset();
+                Search(0);
+                var score = Score(_state);
+                var complete = _state.placedWords.Count == _words.Length && _words.Length > 0;
+                if (TakesAttempt(score, bestScore, complete))
+                {
+                    best = BuildBoard(_state);
+                    if (complete)
+                    {
+                        break;
+                    }
+                    bestScore = score;
+                }
+                // A stopped search places nothing, so going on would only spin until the budget ends.
+                if (IsStopping)
+                {
+                    break;
+                }
+            }
+            board = best;
+            return;
+        }
+
+        attempts = 1;
+        _state.Reset();
+        if (!Search(0))
+        {
+            error = CouldNotPlaceAll;
+            return;
+        }
+        board = BuildBoard(_state);
+    }
+
+    // Returns true when the attempt is to end with what is placed, false when the caller must try its next candidate.
+    private bool Search(int k)
+    {
+        if (IsStopping)
+        {
+            return false;
+        }
+        if (k >= _letters.Length)
+        {
+            return true;
+        }
+        if (_config.timeBudgetMs > 0 && _stopwatch.ElapsedMilliseconds >= _config.timeBudgetMs)
+        {
+            return true;
+        }
+        var state = _state!;
+        var word = _letters[k];
+        var candidates = _candidates[k];
+        var count = state.CollectCandidates(word, candidates, _stopCheck);
+        var random = _config.random;
+        for (var i = 0; i < count; i++)
+        {
+            if (IsStopping)
+            {
+                return false;
+            }
+            var j = random.Next(i, count);
+            (candidates[i], candidates[j]) = (candidates[j], candidates[i]);
+            var slot = candidates[i];
+            state.PushFrame();
+            state.Place(word, slot);
+            if (Search(k + 1))
+            {
+                state.AddRecord(word, slot);
+                return true;
+            }
+            state.UndoFrame();
+        }
+        return _config.timeBudgetMs > 0 || _config.minimumAttempts > 0;
+    }
+
+    /// <summary>Whether an attempt replaces the best board so far.</summary>
+    /// <remarks>
+    /// A board holding every word ends the search even when a more balanced partial board scored higher: holding
+    /// the complete board back would leave the player waiting out the budget, often for a board with fewer words.
+    /// </remarks>
+    public static bool TakesAttempt(double score, double bestScore, bool complete) => complete || score > bestScore;
+
+    /// <summary>Twice the placed words, less the spread between the most and least used of the horizontal, vertical and diagonal groups.</summary>
+    public static double Score(PlacementState state)
+    {
+        var placed = state.placedWords;
+        if (placed.Count == 0)
+        {
+            return 0;
+        }
+        int horizontal = 0, vertical = 0, diagonal = 0;
+        foreach (var word in placed)
+        {
+            switch (word.direction)
+            {
+                case WordDirection.Right or WordDirection.Left:
+                    horizontal++;
+                    break;
+                case WordDirection.Up or WordDirection.Down:
+                    vertical++;
+                    break;
+                default:
+                    diagonal++;
+                    break;
+            }
+        }
+        var most = Math.Max(horizontal, Math.Max(vertical, diagonal));
+        var least = Math.Min(horizontal, Math.Min(vertical, diagonal));
+        return 2.0 * placed.Count - (most - least);
+    }
+
+    private Board BuildBoard(PlacementState state)
+    {
+        var result = new Board { rows = _config.rows, cols = _config.cols };
+        foreach (var placed in state.placedWords)
+        {
+            var (rowStep, colStep) = placed.direction.Steps();
+            result.words.Add(placed.word);
+            result.wordPlacements.Add(new WordPlacement
+            {
+                word = placed.word,
+                startingPosition = new CellPosition(placed.row, placed.col),
+                verticalDirection = rowStep,
+                horizontalDirection = colStep,
+            });
+        }
+        var filler = _config.fillerCharacters;
+        for (var r = 0; r < _config.rows; r++)
+        {
+            var row = new List<char>(_config.cols);
+            for (var c = 0; c < _config.cols; c++)
+            {
+                var letter = state.LetterAt(r, c);
+                row.Add(letter == Board.BlankChar ? filler[_config.random.Next(filler.Length)] : letter);
+            }
+            result.boardCharacters.Add(row);
+        }
+        return result;
+    }
+}

@@ -1,0 +1,8 @@
+namespace Corvel.WordSearch;
+
+public enum CellChangeKind
+{
+    Letter = 0,
+    CanPlaceWord = 1,
+    MaxWordLength = 2,
+}

@@ -1,0 +1,59 @@
+using Gridfinder.Engine.Fonts;
+
+namespace Gridfinder.Engine.Tests.Fonts;
+
+public sealed class FontAtlasTests
+{
+    [Theory]
+    [InlineData(5f, 6)]
+    [InlineData(12f, 12)]
+    [InlineData(17.3f, 18)]
+    [InlineData(24f, 24)]
+    [InlineData(25f, 26)]
+    [InlineData(47.5f, 48)]
+    [InlineData(90f, 92)]
+    [InlineData(150f, 152)]
+    [InlineData(250f, 256)]
+    [InlineData(900f, 256)]
+    public void Sizes_round_up_to_a_bucket(float pixelSize, int bucket) => Assert.Equal(bucket, FontAtlas.BucketFor(pixelSize));
+
+    [Fact]
+    public void A_glyph_is_rasterised_once_per_bucket()
+    {
+        var font = Font.Load(Path.Combine(FontLibrary.FindAssetsDirectory(), "fonts", "Quicksand-Regular.ttf"));
+        var first = font.Atlas.GetGlyph(font, 'é', 17.2f);
+        var version = font.Atlas.Pages[0].Version;
+        Assert.Same(first, font.Atlas.GetGlyph(font, 'é', 18f));
+        Assert.Equal(version, font.Atlas.Pages[0].Version);
+        Assert.NotSame(first, font.Atlas.GetGlyph(font, 'é', 30f));
+        Assert.True(font.Atlas.Pages[0].Version > version);
+    }
+
+    [Fact]
+    public void A_full_page_opens_another_and_keeps_earlier_glyphs_in_place()
+    {
+        var atlas = new FontAtlas(pageSize: 64);
+        var font = Font.Load(Path.Combine(FontLibrary.FindAssetsDirectory(), "fonts", "Quicksand-Bold.ttf"), atlas);
+        var first = atlas.GetGlyph(font, 'W', 30);
+        var uv = first.Uv;
+        foreach (var c in "ABCDEFGHIJKLMNOP")
+        {
+            atlas.GetGlyph(font, c, 30);
+        }
+        Assert.True(atlas.Pages.Count > 1);
+        Assert.Same(atlas.Pages[0], first.Page);
+        Assert.Equal(uv, first.Uv);
+        var page = first.Page;
+        var x = (int)(uv.x * page.Width) + first.Width / 2;
+        var covered = Enumerable.Range(0, first.Height).Count(y => page.GetPixel(x, (int)(uv.y * page.Height) + y).a > 128);
+        Assert.True(covered > 0, "the W's pixels are still in the page");
+        Assert.Equal(255, page.GetPixel(x, (int)(uv.y * page.Height)).r);
+    }
+
+    [Fact]
+    public void A_space_has_no_bitmap()
+    {
+        var font = FontLibrary.Default.Regular;
+        Assert.True(font.Atlas.GetGlyph(font, ' ', 20).IsEmpty);
+    }
+}

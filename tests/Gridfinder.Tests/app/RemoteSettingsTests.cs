@@ -1,0 +1,103 @@
+using Gridfinder.App;
+using Gridfinder.Engine.Diagnostics;
+using Gridfinder.Platform;
+
+namespace Gridfinder.Tests.App;
+
+public sealed class RemoteSettingsTests : IDisposable
+{
+    private readonly string _dir = Path.Combine(Path.GetTempPath(), "gridfinder-tests", Guid.NewGuid().ToString("N"));
+    private readonly LogCapture _log = new();
+
+    public RemoteSettingsTests()
+    {
+        Directory.CreateDirectory(_dir);
+        Debug.ConsoleEnabled = false;
+        Debug.AddSink(_log);
+    }
+
+    public void Dispose()
+    {
+        Debug.RemoveSink(_log);
+        Directory.Delete(_dir, true);
+    }
+
+    private async Task<(DesktopRemoteConfig Config, RemoteSettings Settings, bool Fetched)> Start(string? document)
+    {
+        string? source = null;
+        if (document is not null)
+        {
+            source = Path.Combine(_dir, "remote.json");
+            await File.WriteAllTextAsync(source, document);
+        }
+        var config = new DesktopRemoteConfig(source, _dir);
+        await config.SetDefaultsAsync(RemoteSettingKeys.Defaults);
+        var fetched = await config.FetchAsync(TimeSpan.Zero);
+        await config.ActivateAsync();
+        return (config, new RemoteSettings(() => config), fetched);
+    }
+
+    [Fact]
+    public async Task Offline_on_the_first_run_every_getter_returns_its_default()
+    {
+        var (_, s, fetched) = await Start(null);
+        Assert.False(fetched);
+        Assert.Equal((5, 10, 3, 5, 5, true, "0.0.0"),
+            (s.GetBannerFirstLevel(), s.GetFsFirstLevel(), s.GetFsRate(), s.GetMysteryWordStartLevel(), s.GetHint1Level(),
+             s.IsFiveLevelsProgression(), s.GetMinVersion()));
+    }
+
+    [Fact]
+    public async Task Fetched_values_replace_defaults_and_are_kept_for_an_offline_restart()
+    {
+        var (_, s, fetched) = await Start("""{"FSRate": 1, "FiveLevelsProg": "false", "MinVersion": "2.1.0"}""");
+        Assert.True(fetched);
+        Assert.Equal(1, s.GetFsRate());
+        Assert.False(s.IsFiveLevelsProgression());
+        Assert.Equal(10, s.GetFsFirstLevel());
+
+        var offline = new DesktopRemoteConfig(null, _dir);
+        await offline.SetDefaultsAsync(RemoteSettingKeys.Defaults);
+        Assert.Equal("2.1.0", new RemoteSettings(() => offline).GetMinVersion());
+    }
+
+    [Theory]
+    [InlineData("{ garbled")]
+    [InlineData("[1, 2]")]
+    [InlineData("""{"FSRate": {"nested": 1}}""")]
+    public async Task A_garbled_document_is_reported_and_the_defaults_stand(string document)
+    {
+        var (_, s, fetched) = await Start(document);
+        Assert.False(fetched);
+        Assert.Equal(3, s.GetFsRate());
+        Assert.True(_log.Contains("[RemoteConfig]"));
+    }
+
+    [Fact]
+    public async Task A_value_of_the_wrong_type_fails_its_getter()
+    {
+        var (_, s, _) = await Start("""{"FSRate": "often", "FiveLevelsProg": "maybe"}""");
+        Assert.Throws<FormatException>(() => s.GetFsRate());
+        Assert.Throws<FormatException>(() => s.IsFiveLevelsProgression());
+    }
+
+    // app version, minimum version -> comparison sign
+    [Theory]
+    [InlineData("1.0.0", "0.0.0", 1)]
+    [InlineData("1.2", "1.2.0", 0)]
+    [InlineData("1.9.0", "1.10.0", -1)]
+    [InlineData("2.0.1", "2.0.0", 1)]
+    public void Versions_compare_part_by_part(string a, string b, int sign)
+    {
+        Assert.Equal(sign, Math.Sign(VersionNumber.Compare(a, b)));
+    }
+
+    [Theory]
+    [InlineData("1.x")]
+    [InlineData("")]
+    [InlineData("1..2")]
+    public void A_text_that_is_not_a_version_fails(string text)
+    {
+        Assert.Throws<FormatException>(() => VersionNumber.Compare("1.0.0", text));
+    }
+}
