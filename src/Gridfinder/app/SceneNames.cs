@@ -1,0 +1,16 @@
+namespace Gridfinder.App;
+
+public static class SceneNames
+{
+    public const string ApplicationLoader = "ApplicationLoader";
+    public const string Empty = "Empty";
+    public const string GamePage = "GamePage";
+    public const string Main = "Main";
+    public const string MinVersionPopup = "MinVersionPopup";
+    public const string PrivacyPage = "PrivacyyPage";
+    public const string ResetPage = "ResetPage";
+    public const string LoadingPanel = "LoadingPanel";
+    public const string PopupBackgroundPanel = "PopupBackgroundPanel";
+    public const string SettingsPopup = "SettingsPopup";
+    public const string HomePage = "HomePage";
+}

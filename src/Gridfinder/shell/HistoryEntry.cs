@@ -1,0 +1,3 @@
+namespace Gridfinder.Shell;
+
+public sealed record HistoryEntry(string sceneName, bool isPopup, SceneContext? context);

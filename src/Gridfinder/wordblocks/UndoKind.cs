@@ -1,0 +1,7 @@
+namespace Corvel.WordBlocks;
+
+internal enum UndoKind
+{
+    Cell,
+    PlacedVertical,
+}

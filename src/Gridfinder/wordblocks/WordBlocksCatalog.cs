@@ -1,0 +1,76 @@
+using Gridfinder.Engine.Diagnostics;
+
+namespace Corvel.WordBlocks;
+
+/// <summary>The Word Blocks packs of one language, read from assets/wordblocks/&lt;code&gt;/packs.json.</summary>
+public static class WordBlocksCatalog
+{
+    public const string FileName = "packs.json";
+    public const string ExtraWordsFileName = "extra-words.txt";
+
+    public static string FolderOf(string languageCode, string? assetsRoot = null) =>
+        Path.Combine(assetsRoot ?? AssetFolder.Root, "wordblocks", languageCode);
+
+    /// <summary>The packs with their levels numbered from 1; none, with a logged line, when the file is missing or broken.</summary>
+    public static List<PackInfo> Load(string languageCode, string? assetsRoot = null)
+    {
+        var folder = FolderOf(languageCode, assetsRoot);
+        var path = Path.Combine(folder, FileName);
+        var packs = new List<PackInfo>();
+        string text;
+        try
+        {
+            text = File.ReadAllText(path);
+        }
+        catch (IOException e)
+        {
+            Debug.LogError($"[{nameof(WordBlocksCatalog)}] {path} cannot be read ({e.Message}); no packs");
+            return packs;
+        }
+        if (!Json.TryParse(text, out var json, out var error) || json is null)
+        {
+            Debug.LogError($"[{nameof(WordBlocksCatalog)}] {path} is not valid JSON ({error}); no packs");
+            return packs;
+        }
+        foreach (var (_, node) in json["packs"])
+        {
+            var pack = new PackInfo { displayName = node["displayName"].AsString };
+            foreach (var (_, file) in node["levelFiles"])
+            {
+                if (file.AsString.Length > 0)
+                {
+                    pack.levelFiles.Add(new TextResource(file.AsString, Path.Combine(folder, file.AsString)));
+                }
+            }
+            packs.Add(pack);
+        }
+        NumberLevels(packs);
+        return packs;
+    }
+
+    /// <summary>Numbers the packs on from level 1 and makes each file's <see cref="LevelData"/>; an unreadable file becomes an empty level.</summary>
+    public static void NumberLevels(IReadOnlyList<PackInfo> packs)
+    {
+        var number = 1;
+        foreach (var pack in packs)
+        {
+            pack.FromLevelNumber = number;
+            pack.LevelDatas.Clear();
+            foreach (var file in pack.levelFiles)
+            {
+                string text;
+                try
+                {
+                    text = file.text;
+                }
+                catch (IOException e)
+                {
+                    Debug.LogError($"[{nameof(WordBlocksCatalog)}] {file.name} cannot be read ({e.Message})");
+                    text = string.Empty;
+                }
+                pack.LevelDatas.Add(new LevelData(file.name, text, number));
+                number++;
+            }
+        }
+    }
+}

@@ -1,0 +1,67 @@
+using Gridfinder.Engine.Core;
+using Gridfinder.Engine.Diagnostics;
+
+namespace Corvel.WordConnect;
+
+/// <summary>The packs of one language, read from assets/wordconnect/&lt;code&gt;/packs.json; level files are named relative to it.</summary>
+public static class WordConnectCatalog
+{
+    public const string FileName = "packs.json";
+    public const string DictionaryFileName = "dictionary.txt";
+
+    public static string FolderOf(string languageCode, string? assetsRoot = null) =>
+        Path.Combine(assetsRoot ?? AssetFolder.Root, "wordconnect", languageCode);
+
+    /// <summary>The packs, not yet numbered; none, with a logged line, when the file is missing or broken.</summary>
+    public static List<PackInfo> Load(string languageCode, string? assetsRoot = null)
+    {
+        var folder = FolderOf(languageCode, assetsRoot);
+        var path = Path.Combine(folder, FileName);
+        string text;
+        try
+        {
+            text = File.ReadAllText(path);
+        }
+        catch (IOException e)
+        {
+            Debug.LogError($"[{nameof(WordConnectCatalog)}] {path} cannot be read ({e.Message}); no packs");
+            return [];
+        }
+        return Parse(text, folder, path);
+    }
+
+    public static List<PackInfo> Parse(string text, string folder, string sourceName)
+    {
+        var packs = new List<PackInfo>();
+        if (!Json.TryParse(text, out var json, out var error) || json is null)
+        {
+            Debug.LogError($"[{nameof(WordConnectCatalog)}] {sourceName} is not valid JSON ({error}); no packs");
+            return packs;
+        }
+        foreach (var (_, packNode) in json["packs"])
+        {
+            var pack = new PackInfo
+            {
+                packName = packNode["packName"].AsString,
+                background = packNode["background"].AsString,
+                color = Color.TryParseHex(packNode["color"].AsString, out var color) ? color : Color.white,
+            };
+            foreach (var (_, categoryNode) in packNode["categories"])
+            {
+                var category = new CategoryInfo
+                {
+                    displayName = categoryNode["displayName"].AsString,
+                    coinsAwarded = categoryNode["coinsAwarded"].AsInt,
+                };
+                foreach (var (_, file) in categoryNode["levelFiles"])
+                {
+                    var name = file.AsString;
+                    category.levelFiles.Add(name.Length == 0 ? null : new TextResource(name, Path.Combine(folder, name)));
+                }
+                pack.categoryInfos.Add(category);
+            }
+            packs.Add(pack);
+        }
+        return packs;
+    }
+}

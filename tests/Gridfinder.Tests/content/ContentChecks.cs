@@ -1,0 +1,229 @@
+using Corvel;
+using Corvel.WordBlocks;
+using Corvel.WordConnect;
+using Corvel.WordSearch;
+using Gridfinder.Tests.WordBlocks;
+
+namespace Gridfinder.Tests.Content;
+
+/// <summary>Checks of one shipped file each; every check returns the first fault or null, and never throws for bad content.</summary>
+internal static class ContentChecks
+{
+    public static readonly string[] Languages = ["en", "fr", "it"];
+
+    /// <summary>Seeds the creator is run with: the game seeds from the clock, so a level must stack whatever the seed.</summary>
+    private static readonly int[] BlockSeeds = [1, 2, 3];
+
+    /// <summary>A level must stack at its start size; the search is cut after this many candidates instead of by time.</summary>
+    private const int MaxCandidatesPerSeed = 2_000_000;
+
+    public static string Root => AssetFolder.Root;
+
+    /// <summary>Every file of the given kind under assets/, as a path relative to assets/ with forward slashes.</summary>
+    public static TheoryData<string> Files(string game, string subfolder, string pattern)
+    {
+        var data = new TheoryData<string>();
+        foreach (var name in FileNames(game, subfolder, pattern))
+        {
+            data.Add(name);
+        }
+        return data;
+    }
+
+    public static List<string> FileNames(string game, string subfolder, string pattern)
+    {
+        var data = new List<string>();
+        foreach (var language in Languages)
+        {
+            var folder = Path.Combine(Root, game, language, subfolder);
+            if (!Directory.Exists(folder))
+            {
+                continue;
+            }
+            foreach (var file in Directory.EnumerateFiles(folder, pattern, SearchOption.AllDirectories).Order(StringComparer.Ordinal))
+            {
+                data.Add(Path.GetRelativePath(Root, file).Replace('\\', '/'));
+            }
+        }
+        return data;
+    }
+
+    public static string? WordSearchCatalog(string file)
+    {
+        var json = ParseObject(file, out var fault);
+        if (json is null)
+        {
+            return fault;
+        }
+        var folder = Path.GetDirectoryName(Path.Combine(Root, file))!;
+        var ids = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var (_, category) in json["categories"])
+        {
+            var saveId = category["saveId"].AsString;
+            if (saveId.Length == 0 || !ids.Add(saveId))
+            {
+                return $"saveId '{saveId}' is missing or repeated";
+            }
+            var wordFile = category["wordFile"].AsString;
+            if (!File.Exists(Path.Combine(folder, wordFile)))
+            {
+                return $"{saveId} names the missing word file '{wordFile}'";
+            }
+            foreach (var (_, level) in category["levelFiles"])
+            {
+                if (!File.Exists(Path.Combine(folder, level.AsString)))
+                {
+                    return $"{saveId} names the missing level file '{level.AsString}'";
+                }
+            }
+        }
+        return ids.Count == 0 ? "no categories" : null;
+    }
+
+    public static string? WordSearchWords(string file)
+    {
+        var words = WordFile.Read(File.ReadAllText(Path.Combine(Root, file)), int.MaxValue, out var dropped);
+        if (dropped.Length > 0)
+        {
+            return dropped;
+        }
+        return words.Count == 0 ? "no words" : null;
+    }
+
+    public static string? WordSearchLevel(string file) =>
+        Corvel.WordSearch.LevelFile.Parse(File.ReadAllText(Path.Combine(Root, file)), out var fault) is null ? fault : null;
+
+    public static string? WordConnectCatalog(string file)
+    {
+        var json = ParseObject(file, out var fault);
+        if (json is null)
+        {
+            return fault;
+        }
+        var folder = Path.GetDirectoryName(Path.Combine(Root, file))!;
+        var packs = Corvel.WordConnect.WordConnectCatalog.Parse(File.ReadAllText(Path.Combine(Root, file)), folder, file);
+        var named = new HashSet<string>(StringComparer.Ordinal);
+        var ids = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var category in packs.SelectMany(p => p.categoryInfos))
+        {
+            if (category.levelFiles.Count == 0)
+            {
+                return $"category {category.displayName} has no levels";
+            }
+            foreach (var level in category.levelFiles)
+            {
+                if (level is null || !File.Exists(level.path))
+                {
+                    return $"category {category.displayName} names a missing level file '{level?.name}'";
+                }
+                named.Add(Path.GetFullPath(level.path));
+                var id = new Corvel.WordConnect.LevelData(level.text, level.name).Id;
+                if (!ids.Add(id))
+                {
+                    return $"level id {id} appears twice";
+                }
+            }
+        }
+        var stray = Directory.EnumerateFiles(Path.Combine(folder, "levels"), "*.json", SearchOption.AllDirectories)
+            .FirstOrDefault(f => !named.Contains(Path.GetFullPath(f)));
+        return stray is null ? null : $"{Path.GetRelativePath(folder, stray)} is in no category";
+    }
+
+    public static string? WordConnectLevel(string file) =>
+        CrosswordCheck.Check(new Corvel.WordConnect.LevelData(File.ReadAllText(Path.Combine(Root, file)), file));
+
+    public static string? WordConnectDictionary(string file)
+    {
+        var lines = File.ReadAllText(Path.Combine(Root, file)).Split('\n');
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        for (var i = 0; i < lines.Length - 1; i++)
+        {
+            var line = lines[i];
+            if (line.Length == 0 || line.Any(c => c is < 'a' or > 'z'))
+            {
+                return $"line {i + 1} '{line}' is not a lower-case word";
+            }
+            if (!seen.Add(line))
+            {
+                return $"line {i + 1} repeats '{line}'";
+            }
+        }
+        return lines[^1].Length == 0 && seen.Count > 0 ? null : "no final line feed, or no words";
+    }
+
+    public static string? WordBlocksCatalog(string file)
+    {
+        var json = ParseObject(file, out var fault);
+        if (json is null)
+        {
+            return fault;
+        }
+        var folder = Path.GetDirectoryName(Path.Combine(Root, file))!;
+        var named = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var (_, pack) in json["packs"])
+        {
+            if (pack["displayName"].AsString.Length == 0 || pack["levelFiles"].Count == 0)
+            {
+                return "a pack has no name or no levels";
+            }
+            foreach (var (_, level) in pack["levelFiles"])
+            {
+                var path = Path.GetFullPath(Path.Combine(folder, level.AsString));
+                if (!File.Exists(path) || !named.Add(path))
+                {
+                    return $"level file '{level.AsString}' is missing or named twice";
+                }
+            }
+        }
+        var stray = Directory.EnumerateFiles(Path.Combine(folder, "levels"), "*.txt", SearchOption.AllDirectories)
+            .FirstOrDefault(f => !named.Contains(Path.GetFullPath(f)));
+        return stray is null ? null : $"{Path.GetRelativePath(folder, stray)} is in no pack";
+    }
+
+    public static string? WordBlocksLevel(string file)
+    {
+        var text = File.ReadAllText(Path.Combine(Root, file));
+        var lines = text.Split('\n').Skip(1).Select(l => l.Trim()).Where(l => l.Length > 0).ToList();
+        var repeat = lines.GroupBy(l => l, StringComparer.Ordinal).FirstOrDefault(g => g.Count() > 1);
+        if (repeat is not null)
+        {
+            return $"{repeat.Key} appears twice";
+        }
+        var level = new Corvel.WordBlocks.LevelData(file, text, 1);
+        if (level.Hint.Length == 0 || level.Words.Count == 0)
+        {
+            return "no hint or no words";
+        }
+        if (level.Words.FirstOrDefault(w => w.Length < 2 || w.Any(c => c is < 'A' or > 'Z')) is { } odd)
+        {
+            return $"{odd} is not an upper-case word of two or more letters";
+        }
+        var rows = Math.Max(level.Words.Count, level.LongestWord + 2);
+        var cols = level.LongestWord;
+        foreach (var seed in BlockSeeds)
+        {
+            var tries = 0;
+            var board = BoardCreator.CreateBoard(level.Words, rows, cols, seed, () => ++tries > MaxCandidatesPerSeed, out var attempts);
+            if (board is null || attempts > 1)
+            {
+                return $"no board at the start size {rows}x{cols} with seed {seed} (attempts {attempts}, {tries} candidates)";
+            }
+            if (!BoardPeeler.CanPeel(board, level.Words))
+            {
+                return $"the board of seed {seed} does not hold its words:\n{board}";
+            }
+        }
+        return null;
+    }
+
+    private static JsonNode? ParseObject(string file, out string? fault)
+    {
+        if (!Json.TryParse(File.ReadAllText(Path.Combine(Root, file)), out var json, out var error))
+        {
+            fault = $"not valid JSON ({error})";
+            return null;
+        }
+        fault = json is null || json.Kind != JsonNodeKind.Object ? "not a JSON object" : null;
+        return fault is null ? json : null;
+    }
+}

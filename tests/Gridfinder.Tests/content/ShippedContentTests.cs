@@ -1,0 +1,58 @@
+namespace Gridfinder.Tests.Content;
+
+/// <summary>Every content file the games ship, one case per file, so a broken file fails under its own name.</summary>
+public sealed class ShippedContentTests
+{
+    public static TheoryData<string> WordSearchCatalogs => ContentChecks.Files("wordsearch", "", "categories.json");
+    public static TheoryData<string> WordSearchWordFiles => ContentChecks.Files("wordsearch", "words", "*.txt");
+    public static TheoryData<string> WordSearchLevelFiles => ContentChecks.Files("wordsearch", "levels", "*.json");
+    public static TheoryData<string> WordConnectCatalogs => ContentChecks.Files("wordconnect", "", "packs.json");
+    public static TheoryData<string> WordConnectLevelFiles => ContentChecks.Files("wordconnect", "levels", "*.json");
+    public static TheoryData<string> WordConnectDictionaries => ContentChecks.Files("wordconnect", "", "dictionary.txt");
+    public static TheoryData<string> WordBlocksCatalogs => ContentChecks.Files("wordblocks", "", "packs.json");
+    public static TheoryData<string> WordBlocksLevelFiles => ContentChecks.Files("wordblocks", "levels", "*.txt");
+
+    [Theory]
+    [MemberData(nameof(WordSearchCatalogs))]
+    public void Word_search_catalogue_is_sound(string file) => Sound(file, ContentChecks.WordSearchCatalog(file));
+
+    [Theory]
+    [MemberData(nameof(WordSearchWordFiles))]
+    public void Word_search_word_file_is_clean(string file) => Sound(file, ContentChecks.WordSearchWords(file));
+
+    [Theory]
+    [MemberData(nameof(WordSearchLevelFiles), DisableDiscoveryEnumeration = true)]
+    public void Word_search_level_is_a_sound_board(string file) => Sound(file, ContentChecks.WordSearchLevel(file));
+
+    [Theory]
+    [MemberData(nameof(WordConnectCatalogs))]
+    public void Word_connect_catalogue_names_every_level_once(string file) => Sound(file, ContentChecks.WordConnectCatalog(file));
+
+    [Theory]
+    [MemberData(nameof(WordConnectLevelFiles))]
+    public void Word_connect_level_is_a_sound_crossword(string file) => Sound(file, ContentChecks.WordConnectLevel(file));
+
+    [Theory]
+    [MemberData(nameof(WordConnectDictionaries))]
+    public void Word_connect_dictionary_is_lower_case_words(string file) => Sound(file, ContentChecks.WordConnectDictionary(file));
+
+    [Theory]
+    [MemberData(nameof(WordBlocksCatalogs))]
+    public void Word_blocks_catalogue_names_every_level_once(string file) => Sound(file, ContentChecks.WordBlocksCatalog(file));
+
+    [Theory]
+    [MemberData(nameof(WordBlocksLevelFiles))]
+    public void Word_blocks_level_stacks_at_its_start_size(string file) => Sound(file, ContentChecks.WordBlocksLevel(file));
+
+    [Fact]
+    public void Every_game_ships_content()
+    {
+        Assert.NotEmpty(ContentChecks.FileNames("wordsearch", "", "categories.json"));
+        var connect = ContentChecks.FileNames("wordconnect", "levels", "*.json").Count;
+        Assert.True(connect >= 150, $"{connect} Word Connect levels");
+        var blocks = ContentChecks.FileNames("wordblocks", "levels", "*.txt").Count;
+        Assert.True(blocks >= 100, $"{blocks} Word Blocks levels");
+    }
+
+    private static void Sound(string file, string? fault) => Assert.True(fault is null, $"{file}: {fault}");
+}

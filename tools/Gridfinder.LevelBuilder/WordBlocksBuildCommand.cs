@@ -1,0 +1,141 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text;
+using Corvel.WordBlocks;
+
+namespace Gridfinder.LevelBuilder;
+
+/// <summary>Builds the English Word Blocks levels from the hand-written themes, each checked to stack at its start size.</summary>
+public sealed class WordBlocksBuildCommand : IBuilderCommand
+{
+    private const string ThemesFile = "tools/wordlists/wordblocks-themes.txt";
+    private const string OutputFolder = "assets/wordblocks/en";
+    private const int LevelsPerPack = 24;
+    private const int MaxWordLength = 8;
+
+    // Seeds the check runs the creator with; the game seeds from the clock, so a level must not depend on a lucky seed.
+    private static readonly int[] CheckSeeds = [1, 2, 3, 4, 5, 6, 7, 8];
+
+    private static readonly string[] PackNames = ["Starter", "Easy", "Medium", "Hard", "Expert"];
+
+    public string Name => "wordblocks";
+
+    public string Description => "build assets/wordblocks/en from tools/wordlists";
+
+    public int Run(string[] args)
+    {
+        var root = WordConnectWordList.FindRoot();
+        var blocklist = WordConnectWordList.Blocklist.Load(Path.Combine(root, WordConnectWordList.BlocklistFile));
+        var themes = LoadThemes(Path.Combine(root, ThemesFile), blocklist);
+        var random = new Random(2026);
+        var folder = Path.Combine(root, OutputFolder);
+        var levelsFolder = Path.Combine(folder, "levels");
+        if (Directory.Exists(levelsFolder))
+        {
+            Directory.Delete(levelsFolder, recursive: true);
+        }
+        Directory.CreateDirectory(levelsFolder);
+
+        var total = LevelsPerPack * PackNames.Length;
+        var used = themes.ToDictionary(t => t.Hint, _ => new HashSet<string>(StringComparer.Ordinal));
+        var order = new Queue<(string Hint, List<string> Words)>();
+        var files = new List<string>();
+        for (var n = 0; n < total; n++)
+        {
+            var count = 3 + n * 6 / total;
+            var maxLength = Math.Min(MaxWordLength, 4 + n * 5 / total);
+            string? text = null;
+            for (var tries = 0; tries < themes.Count * 3 && text is null; tries++)
+            {
+                if (order.Count == 0)
+                {
+                    foreach (var t in themes.OrderBy(_ => random.Next()))
+                    {
+                        order.Enqueue(t);
+                    }
+                }
+                var theme = order.Dequeue();
+                var words = Pick(theme.Words, used[theme.Hint], count, maxLength, random);
+                if (words is not null && Stacks(words, out _))
+                {
+                    used[theme.Hint].UnionWith(words);
+                    text = theme.Hint + "\n" + string.Join('\n', words) + "\n";
+                }
+            }
+            if (text is null)
+            {
+                Console.Error.WriteLine($"no level {n + 1} ({count} words up to {maxLength} letters)");
+                return 1;
+            }
+            var file = $"levels/{(n + 1).ToString("000", CultureInfo.InvariantCulture)}.txt";
+            File.WriteAllText(Path.Combine(folder, file), text);
+            files.Add(file);
+        }
+
+        var catalog = new StringBuilder("{\n  \"packs\": [\n");
+        for (var p = 0; p < PackNames.Length; p++)
+        {
+            var list = string.Join(",\n", files.Skip(p * LevelsPerPack).Take(LevelsPerPack).Select(f => $"        \"{f}\""));
+            catalog.Append(CultureInfo.InvariantCulture, $"    {{\n      \"displayName\": \"{PackNames[p]}\",\n      \"levelFiles\": [\n{list}\n      ]\n    }}{(p < PackNames.Length - 1 ? "," : "")}\n");
+        }
+        catalog.Append("  ]\n}\n");
+        File.WriteAllText(Path.Combine(folder, WordBlocksCatalog.FileName), catalog.ToString());
+
+        var extra = WordConnectWordList.Load(root).Words(50).Select(w => w.ToUpperInvariant()).Order(StringComparer.Ordinal);
+        File.WriteAllText(Path.Combine(folder, WordBlocksCatalog.ExtraWordsFileName), string.Join('\n', extra) + "\n");
+        Console.WriteLine($"{total} levels from {themes.Count} themes");
+        return 0;
+    }
+
+    private static List<(string Hint, List<string> Words)> LoadThemes(string path, WordConnectWordList.Blocklist blocklist)
+    {
+        var themes = new List<(string, List<string>)>();
+        foreach (var line in File.ReadLines(path))
+        {
+            if (line.Length == 0 || line[0] == '#')
+            {
+                continue;
+            }
+            var colon = line.IndexOf(':');
+            var words = line[(colon + 1)..].Split(' ', StringSplitOptions.RemoveEmptyEntries)
+                .Where(w => w.Length is >= 3 and <= MaxWordLength && !blocklist.Blocks(w))
+                .Select(w => w.ToUpperInvariant())
+                .Distinct()
+                .ToList();
+            themes.Add((line[..colon].Trim(), words));
+        }
+        return themes;
+    }
+
+    // Words the theme has not used yet come first, so a theme's later levels bring new words; one word of the
+    // level's longest length is always in, so lengths grow with the levels.
+    private static List<string>? Pick(List<string> theme, HashSet<string> used, int count, int maxLength, Random random)
+    {
+        var fitting = theme.Where(w => w.Length <= maxLength).ToList();
+        if (fitting.Count < count)
+        {
+            return null;
+        }
+        var ranked = fitting.OrderBy(w => (used.Contains(w) ? 100 : 0) + random.Next(0, 50)).ToList();
+        var longest = ranked.FirstOrDefault(w => w.Length == maxLength) ?? ranked.MaxBy(w => w.Length)!;
+        return [longest, .. ranked.Where(w => w != longest).Take(count - 1)];
+    }
+
+    private static bool Stacks(List<string> words, out long slowestMs)
+    {
+        slowestMs = 0;
+        var sorted = words.OrderBy(w => w.Length).ToList();
+        var longest = sorted[^1].Length;
+        foreach (var seed in CheckSeeds)
+        {
+            var watch = Stopwatch.StartNew();
+            var board = BoardCreator.CreateBoard(sorted, Math.Max(sorted.Count, longest + 2), longest, seed, () => watch.ElapsedMilliseconds > 500, out var attempts);
+            slowestMs = Math.Max(slowestMs, watch.ElapsedMilliseconds);
+            if (board is null || attempts != 1)
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+}
