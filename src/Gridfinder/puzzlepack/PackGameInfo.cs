@@ -1,5 +1,5 @@
 using Gridfinder.Engine.Core;
-using Gridfinder.Engine.UI;
+using Gridfinder.Engine.Rendering;
 
 namespace Corvel;
 

@@ -158,15 +158,15 @@ public sealed partial class UIAnimation : MonoBehaviour
         {
             case UIAnimationType.PositionX or UIAnimationType.PositionY or UIAnimationType.Width or UIAnimationType.Height:
                 _rect = rectTransform;
-                lacks = _rect is null ? "a UI rectangle" : null;
+                lacks = _rect is null ? "UI rectangle" : null;
                 break;
             case UIAnimationType.Color:
                 _graphic = GetComponent<Graphic>();
-                lacks = _graphic is null ? "a graphic" : null;
+                lacks = _graphic is null ? "graphic" : null;
                 break;
             case UIAnimationType.Alpha:
                 _group = GetComponent<CanvasGroup>();
-                lacks = _group is null ? "a canvas group" : null;
+                lacks = _group is null ? "canvas group" : null;
                 break;
         }
         if (lacks is null)

@@ -1,3 +1,4 @@
+using Gridfinder.App;
 using Gridfinder.Engine.Audio;
 using Gridfinder.Engine.Core;
 
@@ -28,9 +29,9 @@ public sealed class SoundManager : SaveableManager<SoundManager>
         InitSave();
     }
 
-    protected override void OnEnable() => SoundPreference.OnSoundChanged += SetAllSoundsOn;
+    protected override void OnEnable() => Provider.OnSoundChanged += SetAllSoundsOn;
 
-    protected override void OnDisable() => SoundPreference.OnSoundChanged -= SetAllSoundsOn;
+    protected override void OnDisable() => Provider.OnSoundChanged -= SetAllSoundsOn;
 
     protected override void Start() => PlayLoopedOnStart(null);
 
@@ -63,7 +64,7 @@ public sealed class SoundManager : SaveableManager<SoundManager>
         {
             return;
         }
-        if ((info.type == SoundType.SoundEffect && !_isSoundEffectsOn) || (info.type == SoundType.Music && !_isMusicOn) || !SoundPreference.IsSoundOn())
+        if ((info.type == SoundType.SoundEffect && !_isSoundEffectsOn) || (info.type == SoundType.Music && !_isMusicOn) || !Provider.IsSoundOn())
         {
             return;
         }

@@ -1,6 +1,0 @@
-namespace Gridfinder.Engine.UI;
-
-public sealed class Sprite
-{
-    public string name = "";
-}
