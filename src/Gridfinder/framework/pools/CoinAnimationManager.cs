@@ -20,7 +20,9 @@ public sealed class CoinAnimationManager : SingletonComponent<CoinAnimationManag
     public float explodeAnimationDuration = 0.35f;
     public float delayBeforeExtraWordsCoins = 0.5f;
     public float explodeForceOffset = 60;
-    private readonly Random _random = new();
+
+    /// <summary>The source of the burst directions and the small timing offsets that keep coins from moving in step.</summary>
+    public Random random = new();
     private ObjectPool? _coinPool;
     private int _coinsInFlight;
     private int _shownAmount;
@@ -134,5 +136,5 @@ public sealed class CoinAnimationManager : SingletonComponent<CoinAnimationManag
     // The coin is anchored at the container's centre, so its anchored position is the point less that centre.
     private Vector2 InContainer(RectTransform rect) => Utils.SwitchToRect(rect, animationContainer!) - animationContainer!.rect.center;
 
-    private float RandomRange(float min, float max) => min + (float)_random.NextDouble() * (max - min);
+    private float RandomRange(float min, float max) => min + (float)random.NextDouble() * (max - min);
 }
