@@ -1,10 +1,98 @@
+using Gridfinder.Engine.Core;
+using Gridfinder.Engine.Diagnostics;
+using Gridfinder.Engine.Raylib;
+using Gridfinder.Engine.Scenes;
+
 namespace Gridfinder.Desktop;
 
 public static class Program
 {
     public static int Main(string[] args)
     {
-        Console.WriteLine("Gridfinder");
-        return 0;
+        var parsed = CommandLine.Parse(args);
+        if (parsed.HelpRequested)
+        {
+            Console.Out.Write(CommandLine.Usage);
+            return 0;
+        }
+        if (parsed.Options is null)
+        {
+            Console.Error.WriteLine($"Gridfinder.Desktop: {parsed.Error}");
+            Console.Error.Write(CommandLine.Usage);
+            return 2;
+        }
+        return Run(parsed.Options);
+    }
+
+    private static int Run(HostOptions options)
+    {
+        if (!SceneRegistry.Contains(options.StartScene))
+        {
+            if (options.StartScene != HostOptions.DefaultStartScene)
+            {
+                Console.Error.WriteLine($"Gridfinder.Desktop: there is no scene named '{options.StartScene}'");
+                return 2;
+            }
+            Debug.LogWarning($"[Host] No scene '{options.StartScene}' is registered; showing the built-in splash");
+            SceneRegistry.Register(options.StartScene, BuiltInSplash.Build);
+        }
+
+        RaylibBackend backend;
+        try
+        {
+            backend = new RaylibBackend(new RaylibBackendOptions
+            {
+                Width = options.Width,
+                Height = options.Height,
+                Trace = Environment.GetEnvironmentVariable("GRIDFINDER_TRACE") == "1",
+                VerboseRaylibLog = Environment.GetEnvironmentVariable("GRIDFINDER_RAYLIB_LOG") == "all",
+            });
+        }
+        catch (InvalidOperationException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 1;
+        }
+
+        using (backend)
+        {
+            var loop = new EngineLoop(backend, new RealClock(), new EngineOptions
+            {
+                DataDirectory = options.DataDirectory is { } dir ? Path.GetFullPath(dir) : EngineOptions.DefaultDataDirectory(),
+                StartScene = options.StartScene,
+                Settings = options.ToEngineSettings(),
+            });
+            var exitCode = 0;
+            try
+            {
+                loop.Start();
+                var frames = 0;
+                while (!loop.QuitRequested && !backend.CloseRequested)
+                {
+                    loop.Step();
+                    frames++;
+                    if (options.Frames is { } limit && frames >= limit)
+                    {
+                        break;
+                    }
+                }
+                if (options.ScreenshotPath is { } path)
+                {
+                    backend.SaveScreenshot(path);
+                    Debug.Log($"[Host] Saved {path} after {frames} frames");
+                }
+            }
+            catch (IOException e)
+            {
+                Debug.LogError($"[Host] {e.Message}");
+                exitCode = 1;
+            }
+            finally
+            {
+                // Closing the window saves: Shutdown runs the quit callbacks and writes the preferences.
+                loop.Shutdown();
+            }
+            return exitCode;
+        }
     }
 }

@@ -8,7 +8,7 @@ namespace Gridfinder.LevelBuilder;
 public sealed class WordConnectBuildCommand : IBuilderCommand
 {
     private const string OutputFolder = "assets/wordconnect/en";
-    private const int AnswerClass = 35;
+    private const int AnswerClass = 20;
     private const int DictionaryClass = 50;
     private const int CommonClass = 20;
 

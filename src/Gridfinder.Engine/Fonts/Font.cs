@@ -65,7 +65,7 @@ public sealed class Font : IDisposable
 
     public int Id { get; }
     public string Name { get; }
-    public byte[] Data { get; }
+    internal byte[] Data { get; }
     public FontAtlas Atlas { get; }
 
     public int UnitsPerEm { get; }

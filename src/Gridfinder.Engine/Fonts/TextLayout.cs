@@ -12,6 +12,14 @@ namespace Gridfinder.Engine.Fonts;
 /// kept. Measurement uses font-unit metrics only (the atlas is not touched), so it is identical in every backend.
 /// Line height comes from the label's own font, scaled by the largest size on the line.
 /// </remarks>
+/// <example>
+/// A label keeps one layout and each frame hands it its rectangle in layout units, then draws it where the rectangle
+/// lands on screen (the layout-to-screen scale picks the raster size):
+/// <code>
+/// _layout.Update(text, new TextSettings(font, fontSize) { Width = rect.width, Height = rect.height, Alignment = alignment });
+/// TextMeshBuilder.Emit(_layout, screenRect, color, groupAlpha, clip, drawList);
+/// </code>
+/// </example>
 public sealed class TextLayout
 {
     /// <summary>Horizontal shift of a glyph's top per unit of height for <c>&lt;i&gt;</c> (about 11 degrees).</summary>
@@ -412,7 +420,7 @@ public sealed class TextLayout
                     ref readonly var c = ref _chars[k];
                     var glyphSize = size * c.SizeFactor;
                     x += k > span.Start ? c.Kern * glyphSize : 0f;
-                    if (c.Kind == CharKind.Glyph)
+                    if (c.Kind == CharKind.Glyph && glyphSize > 0)
                     {
                         AddGlyph(new LayoutGlyph(c.Face, c.Codepoint, x, baseline, glyphSize, c.Color, c.HasColor, c.Italic));
                     }

@@ -21,4 +21,14 @@ public readonly record struct TextSettings(Font Font, float FontSize)
     public bool BestFit { get; init; }
     public int MinSize { get; init; } = 10;
     public int MaxSize { get; init; } = 40;
+
+    // Written out because every label compares its settings every frame; the generated comparison goes through
+    // EqualityComparer for each member and costs several times as much.
+    public bool Equals(TextSettings other) =>
+        ReferenceEquals(Font, other.Font) && FontSize == other.FontSize && Width == other.Width && Height == other.Height &&
+        Alignment == other.Alignment && Style == other.Style && RichText == other.RichText &&
+        HorizontalOverflow == other.HorizontalOverflow && VerticalOverflow == other.VerticalOverflow &&
+        LineSpacing == other.LineSpacing && BestFit == other.BestFit && MinSize == other.MinSize && MaxSize == other.MaxSize;
+
+    public override int GetHashCode() => HashCode.Combine(Font, FontSize, Width, Height, Alignment, BestFit, MinSize, MaxSize);
 }

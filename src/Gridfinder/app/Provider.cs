@@ -17,6 +17,7 @@ public sealed class Provider : MonoBehaviour
 
     public GoogleTimeProvider? _timeProvider;
     public NimbaAnalytics? _nimbaAnalytics;
+    public AdMobController? _iadsController;
     public bool forceVerboseLogs;
     public float reloadAfterSeconds = 180f;
 
@@ -48,6 +49,8 @@ public sealed class Provider : MonoBehaviour
     }
 
     public static NimbaAnalytics? GetAnalytics() => Instance?._nimbaAnalytics;
+
+    public static AdMobController? GetAds() => Instance?._iadsController;
 
     public static ITimeProvider? GetTimeProvider() => Instance?._timeProvider;
 
@@ -94,6 +97,7 @@ public sealed class Provider : MonoBehaviour
         if (Time.realtimeSinceStartup - _pauseStartTime > reloadAfterSeconds)
         {
             ReloadApp(false);
+            _iadsController?.ShowAppOpenAd();
         }
     }
 }

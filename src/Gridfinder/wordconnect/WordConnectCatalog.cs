@@ -55,13 +55,29 @@ public static class WordConnectCatalog
                 };
                 foreach (var (_, file) in categoryNode["levelFiles"])
                 {
-                    var name = file.AsString;
-                    category.levelFiles.Add(name.Length == 0 ? null : new TextResource(name, Path.Combine(folder, name)));
+                    category.levelFiles.Add(Resource(file.AsString, folder, sourceName));
                 }
                 pack.categoryInfos.Add(category);
             }
             packs.Add(pack);
         }
         return packs;
+    }
+
+    // An empty name stays an empty entry, for the numbering to report; a name reaching outside the folder is refused.
+    private static TextResource? Resource(string name, string folder, string sourceName)
+    {
+        if (name.Length == 0)
+        {
+            return null;
+        }
+        var root = Path.GetFullPath(folder) + Path.DirectorySeparatorChar;
+        var path = Path.GetFullPath(Path.Combine(root, name));
+        if (Path.IsPathRooted(name) || !path.StartsWith(root, StringComparison.Ordinal))
+        {
+            Debug.LogError($"[{nameof(WordConnectCatalog)}] {sourceName} names '{name}' outside its folder; skipped");
+            return null;
+        }
+        return new TextResource(name, path);
     }
 }

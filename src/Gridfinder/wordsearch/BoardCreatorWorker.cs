@@ -146,9 +146,12 @@ public sealed class BoardCreatorWorker : Worker
         }
         var state = _state!;
         var word = _letters[k];
-        var candidates = _candidates[k];
-        var count = state.CollectCandidates(word, candidates, _stopCheck);
         var random = _config.random;
+        // The first pick needs only the count and one candidate; the list is built only when that pick is undone,
+        // and the undo has restored the grid the count was taken on, so the list is the one the count saw.
+        var count = state.CountCandidates(word, _stopCheck);
+        int[]? candidates = null;
+        var first = -1;
         for (var i = 0; i < count; i++)
         {
             if (IsStopping)
@@ -156,8 +159,23 @@ public sealed class BoardCreatorWorker : Worker
                 return false;
             }
             var j = random.Next(i, count);
-            (candidates[i], candidates[j]) = (candidates[j], candidates[i]);
-            var slot = candidates[i];
+            int slot;
+            if (i == 0)
+            {
+                first = j;
+                slot = state.CandidateAt(j);
+            }
+            else
+            {
+                if (candidates is null)
+                {
+                    candidates = _candidates[k];
+                    state.CollectCandidates(word, candidates);
+                    (candidates[0], candidates[first]) = (candidates[first], candidates[0]);
+                }
+                (candidates[i], candidates[j]) = (candidates[j], candidates[i]);
+                slot = candidates[i];
+            }
             state.PushFrame();
             state.Place(word, slot);
             if (Search(k + 1))

@@ -1,4 +1,5 @@
 using Gridfinder.Engine.Core;
+using Gridfinder.Engine.Diagnostics;
 
 namespace Corvel.WordSearch;
 
@@ -29,7 +30,7 @@ public sealed class CategoryCatalog
         }
         catch (IOException e)
         {
-            CorvelLog.Error($"[{nameof(CategoryCatalog)}] {path} cannot be read ({e.Message}); no categories");
+            Debug.LogError($"[{nameof(CategoryCatalog)}] {path} cannot be read ({e.Message}); no categories");
             return new CategoryCatalog();
         }
         return Parse(text, folder, path);
@@ -41,7 +42,7 @@ public sealed class CategoryCatalog
         var catalog = new CategoryCatalog();
         if (!Json.TryParse(text, out var json, out var error) || json is null)
         {
-            CorvelLog.Error($"[{nameof(CategoryCatalog)}] {sourceName} is not valid JSON ({error}); no categories");
+            Debug.LogError($"[{nameof(CategoryCatalog)}] {sourceName} is not valid JSON ({error}); no categories");
             return catalog;
         }
         catalog.language = json["language"].AsString;
@@ -54,7 +55,7 @@ public sealed class CategoryCatalog
             }
             if (catalog.Find(category.saveId) is not null)
             {
-                CorvelLog.Error($"[{nameof(CategoryCatalog)}] {sourceName}: saveId {category.saveId} appears twice; the later one is skipped");
+                Debug.LogError($"[{nameof(CategoryCatalog)}] {sourceName}: saveId {category.saveId} appears twice; the later one is skipped");
                 continue;
             }
             catalog.categories.Add(category);
@@ -67,7 +68,7 @@ public sealed class CategoryCatalog
         var saveId = entry["saveId"].AsString;
         if (saveId.Length == 0)
         {
-            CorvelLog.Error($"[{nameof(CategoryCatalog)}] {sourceName}: a category has no saveId; skipped");
+            Debug.LogError($"[{nameof(CategoryCatalog)}] {sourceName}: a category has no saveId; skipped");
             return null;
         }
         var category = new CategoryInfo
@@ -84,7 +85,7 @@ public sealed class CategoryCatalog
         }
         else
         {
-            CorvelLog.Warning($"[{nameof(CategoryCatalog)}] {sourceName}: {saveId} has colour '{colorText}'; white used");
+            Debug.LogWarning($"[{nameof(CategoryCatalog)}] {sourceName}: {saveId} has colour '{colorText}'; white used");
         }
         var lockNode = entry["lockType"];
         var lockText = lockNode.AsString;
@@ -99,7 +100,7 @@ public sealed class CategoryCatalog
         }
         else if (!lockNode.IsAbsent)
         {
-            CorvelLog.Warning($"[{nameof(CategoryCatalog)}] {sourceName}: {saveId} has lock type '{lockText}'; left open");
+            Debug.LogWarning($"[{nameof(CategoryCatalog)}] {sourceName}: {saveId} has lock type '{lockText}'; left open");
         }
         category.wordFile = Resource(entry["wordFile"].AsString, folder, sourceName, saveId);
         foreach (var (_, level) in entry["levelFiles"])
@@ -124,7 +125,7 @@ public sealed class CategoryCatalog
         var path = Path.GetFullPath(Path.Combine(root, name));
         if (Path.IsPathRooted(name) || !path.StartsWith(root, StringComparison.Ordinal))
         {
-            CorvelLog.Error($"[{nameof(CategoryCatalog)}] {sourceName}: {saveId} names '{name}' outside its folder; skipped");
+            Debug.LogError($"[{nameof(CategoryCatalog)}] {sourceName}: {saveId} names '{name}' outside its folder; skipped");
             return null;
         }
         return new TextResource(name, path);

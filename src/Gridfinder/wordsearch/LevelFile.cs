@@ -1,3 +1,4 @@
+using Gridfinder.Engine.Diagnostics;
 namespace Corvel.WordSearch;
 
 /// <summary>Reads a category's fixed level: one board in its JSON form, checked before it reaches the grid.</summary>
@@ -13,13 +14,13 @@ public static class LevelFile
         }
         catch (IOException e)
         {
-            CorvelLog.Error($"[{nameof(LevelFile)}] {file.name} cannot be read ({e.Message}); level rejected");
+            Debug.LogError($"[{nameof(LevelFile)}] {file.name} cannot be read ({e.Message}); level rejected");
             return null;
         }
         var board = Parse(text, out var fault);
         if (board is null)
         {
-            CorvelLog.Error($"[{nameof(LevelFile)}] {file.name} {fault}; level rejected");
+            Debug.LogError($"[{nameof(LevelFile)}] {file.name} {fault}; level rejected");
         }
         return board;
     }

@@ -1,6 +1,4 @@
-using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
-using System.Runtime.Intrinsics;
+using System.Numerics;
 
 namespace Corvel.WordSearch;
 
@@ -13,6 +11,10 @@ namespace Corvel.WordSearch;
 /// the path is exactly such a requirement, and a letter that came from a word along the same line can never be
 /// reached, because that word closed its own cells in both directions and limited the lengths of the cells
 /// before and after it. Reading the path gives the same candidates without writing dozens of requirements per letter.</para>
+/// <para>The scan works on bit sets over the cells (one per letter, one for blanks, one per line axis for the cells a
+/// word covers along it): for a direction, the starts of a word are the cells whose path, shifted letter by letter,
+/// agrees everywhere and crosses no word lying along that axis. The open flags and lengths are still kept, and they
+/// describe the same starts; tests hold the two views together.</para>
 /// </remarks>
 public sealed class PlacementState
 {
@@ -24,16 +26,27 @@ public sealed class PlacementState
     private readonly bool[] _open;
     private readonly int[] _maxLength;
 
-    // open ? maxLength : 0, so one comparison per cell (eight directions at once) finds the slots long enough for a word.
-    private readonly int[] _reach;
     private readonly bool[] _initialOpen;
     private readonly int[] _initialMaxLength;
-    private readonly int[] _initialReach;
     private readonly int[] _offsets = new int[Directions];
+
+    // Bit sets of W words over the cells.
+    private readonly int _words;
+    private readonly ulong[] _blankBits;
+    private readonly ulong[]?[] _asciiLetterBits = new ulong[]?[128];
+    private readonly Dictionary<char, ulong[]> _otherLetterBits = [];
+    private readonly ulong[][] _coveredBits = new ulong[4][];
+    private readonly ulong[] _allCells;
+    private readonly Dictionary<int, ulong[][]> _startsInside = [];
+    private ulong[] _compat = [];
+    private readonly ulong[] _starts;
+    private ulong[] _masked = [];
 
     private CellChange[] _changes = new CellChange[256];
     private int _changeCount;
     private int[] _frameStart = new int[16];
+    private int[] _frameSlot = new int[16];
+    private int[] _frameLength = new int[16];
     private int _frameCount;
 
     private readonly List<PlacedWord> _placed = [];
@@ -48,10 +61,21 @@ public sealed class PlacementState
         _letters = new char[cells];
         _open = new bool[cells * Directions];
         _maxLength = new int[cells * Directions];
-        _reach = new int[cells * Directions];
         _initialOpen = new bool[cells * Directions];
         _initialMaxLength = new int[cells * Directions];
-        _initialReach = new int[cells * Directions];
+        _words = (cells + 63) / 64;
+        _blankBits = new ulong[_words];
+        _allCells = new ulong[_words];
+        for (var cell = 0; cell < cells; cell++)
+        {
+            _allCells[cell >> 6] |= 1UL << cell;
+        }
+        for (var axis = 0; axis < 4; axis++)
+        {
+            _coveredBits[axis] = new ulong[_words];
+        }
+        _starts = new ulong[Directions * _words];
+
         for (var d = 0; d < Directions; d++)
         {
             var (dr, dc) = ((WordDirection)d).Steps();
@@ -90,7 +114,22 @@ public sealed class PlacementState
         Array.Clear(_letters);
         Array.Copy(_initialOpen, _open, _open.Length);
         Array.Copy(_initialMaxLength, _maxLength, _maxLength.Length);
-        Array.Copy(_initialReach, _reach, _reach.Length);
+        Array.Copy(_allCells, _blankBits, _words);
+        foreach (var bits in _asciiLetterBits)
+        {
+            if (bits is not null)
+            {
+                Array.Clear(bits);
+            }
+        }
+        foreach (var bits in _otherLetterBits.Values)
+        {
+            Array.Clear(bits);
+        }
+        foreach (var bits in _coveredBits)
+        {
+            Array.Clear(bits);
+        }
         _changeCount = 0;
         _frameCount = 0;
         _placed.Clear();
@@ -107,38 +146,26 @@ public sealed class PlacementState
     public static WordDirection SlotDirection(int slot) => (WordDirection)(slot % Directions);
 
     /// <summary>Fills <paramref name="into"/> with the (cell × 8 + direction) slots where <paramref name="word"/> may start, row by row, directions in enumerator order.</summary>
-    /// <remarks><paramref name="into"/> must hold rows × cols × 8 entries. The scan asks <paramref name="stop"/> every few rows and returns what it has once it says so.</remarks>
+    /// <remarks><paramref name="into"/> must hold rows × cols × 8 entries. The scan takes a microsecond or so, so it asks <paramref name="stop"/> once, before it starts.</remarks>
     public int CollectCandidates(string word, int[] into, Func<bool>? stop = null)
     {
-        var n = word.Length;
-        if (n == 0)
+        if (CountCandidates(word, stop) == 0)
         {
             return 0;
         }
-        var first = word[0];
+        var w = _words;
         var count = 0;
-        var needed = Vector256.Create(n);
-        ref var reach = ref MemoryMarshal.GetArrayDataReference(_reach);
-        for (var r = 0; r < _rows; r++)
+        for (var i = 0; i < w; i++)
         {
-            if ((r & 3) == 3 && stop is not null && stop())
+            var bits = AnyStarts(i);
+            while (bits != 0)
             {
-                return count;
-            }
-            for (var cell = r * _cols; cell < (r + 1) * _cols; cell++)
-            {
-                var letter = _letters[cell];
-                if (letter != Board.BlankChar && letter != first)
+                var bit = BitOperations.TrailingZeroCount(bits);
+                bits &= bits - 1;
+                var slot = (i * 64 + bit) * Directions;
+                for (var d = 0; d < Directions; d++)
                 {
-                    continue;
-                }
-                var slot = cell * Directions;
-                var longEnough = Vector256.GreaterThanOrEqual(Vector256.LoadUnsafe(ref reach, (nuint)slot), needed).ExtractMostSignificantBits();
-                while (longEnough != 0)
-                {
-                    var d = System.Numerics.BitOperations.TrailingZeroCount(longEnough);
-                    longEnough &= longEnough - 1;
-                    if (PathAgrees(word, cell, _offsets[d]))
+                    if ((_starts[d * w + i] & (1UL << bit)) != 0)
                     {
                         into[count++] = slot + d;
                     }
@@ -148,13 +175,121 @@ public sealed class PlacementState
         return count;
     }
 
+    /// <summary>Finds the slots where <paramref name="word"/> may start and returns how many there are; <see cref="CandidateAt"/> then picks one.</summary>
+    public int CountCandidates(string word, Func<bool>? stop = null)
+    {
+        var n = word.Length;
+        var w = _words;
+        if (n == 0 || _letters.Length == 0 || (stop is not null && stop()))
+        {
+            Array.Clear(_starts);
+            return 0;
+        }
+        if (_compat.Length < n * w)
+        {
+            _compat = new ulong[n * w];
+        }
+        for (var x = 0; x < n; x++)
+        {
+            var letterBits = LetterBits(word[x], create: false);
+            for (var i = 0; i < w; i++)
+            {
+                _compat[x * w + i] = _blankBits[i] | (letterBits is null ? 0 : letterBits[i]);
+            }
+        }
+        var inside = StartsInside(n);
+        if (_masked.Length < n * w)
+        {
+            _masked = new ulong[n * w];
+        }
+        var count = 0;
+        for (var axis = 0; axis < 4; axis++)
+        {
+            // A path may not run over a cell a word covers along the same axis; both directions of the axis share that mask.
+            var covered = _coveredBits[axis];
+            for (var x = 0; x < n; x++)
+            {
+                for (var i = 0; i < w; i++)
+                {
+                    _masked[x * w + i] = _compat[x * w + i] & ~covered[i];
+                }
+            }
+            for (var d = axis; d < Directions; d += 4)
+            {
+                var starts = _starts.AsSpan(d * w, w);
+                inside[d].CopyTo(starts);
+                var offset = _offsets[d];
+                for (var x = 0; x < n; x++)
+                {
+                    // Bit s of the shifted set tells whether cell s + x × offset may take letter x.
+                    if (ShiftAnd(_masked.AsSpan(x * w, w), x * offset, starts))
+                    {
+                        break;
+                    }
+                }
+                foreach (var bits in starts)
+                {
+                    count += BitOperations.PopCount(bits);
+                }
+            }
+        }
+        return count;
+    }
+
+    /// <summary>The <paramref name="index"/>-th candidate, in the order <see cref="CollectCandidates"/> lists them, of the last count.</summary>
+    public int CandidateAt(int index)
+    {
+        var w = _words;
+        for (var i = 0; i < w; i++)
+        {
+            var inWord = 0;
+            for (var d = 0; d < Directions; d++)
+            {
+                inWord += BitOperations.PopCount(_starts[d * w + i]);
+            }
+            if (index >= inWord)
+            {
+                index -= inWord;
+                continue;
+            }
+            var bits = AnyStarts(i);
+            while (bits != 0)
+            {
+                var bit = BitOperations.TrailingZeroCount(bits);
+                bits &= bits - 1;
+                for (var d = 0; d < Directions; d++)
+                {
+                    if ((_starts[d * w + i] & (1UL << bit)) != 0 && index-- == 0)
+                    {
+                        return (i * 64 + bit) * Directions + d;
+                    }
+                }
+            }
+        }
+        throw new ArgumentOutOfRangeException(nameof(index));
+    }
+
+    private ulong AnyStarts(int word)
+    {
+        var any = 0UL;
+        for (var d = 0; d < Directions; d++)
+        {
+            any |= _starts[d * _words + word];
+        }
+        return any;
+    }
+
     public void PushFrame()
     {
         if (_frameCount == _frameStart.Length)
         {
             Array.Resize(ref _frameStart, _frameCount * 2);
+            Array.Resize(ref _frameSlot, _frameCount * 2);
+            Array.Resize(ref _frameLength, _frameCount * 2);
         }
-        _frameStart[_frameCount++] = _changeCount;
+        _frameStart[_frameCount] = _changeCount;
+        _frameLength[_frameCount] = 0;
+        _frameCount++;
     }
 
     /// <summary>Writes the word's letters and the limits it sets on later words, recording each change in the top frame.</summary>
@@ -165,6 +300,12 @@ public sealed class PlacementState
         var direction = (int)SlotDirection(slot);
         var opposite = (direction + 4) & 7;
         var offset = _offsets[direction];
+        var covered = _coveredBits[direction & 3];
+        if (_frameCount > 0)
+        {
+            _frameSlot[_frameCount - 1] = slot;
+            _frameLength[_frameCount - 1] = n;
+        }
         for (var i = 0; i < n; i++)
         {
             var cell = start + i * offset;
@@ -172,8 +313,9 @@ public sealed class PlacementState
             if (_letters[cell] != letter)
             {
                 Record(CellChangeKind.Letter, cell, 0, _letters[cell]);
-                _letters[cell] = letter;
+                SetLetter(cell, letter);
             }
+            covered[cell >> 6] |= 1UL << cell;
             Close(cell, direction);
             Close(cell, opposite);
         }
@@ -187,6 +329,15 @@ public sealed class PlacementState
     {
         _frameCount--;
         var from = _frameStart[_frameCount];
+        // Words never share cells along one line, so the cells this word covers along its axis were uncovered before it.
+        var placedSlot = _frameSlot[_frameCount];
+        var placedOffset = _offsets[(int)SlotDirection(placedSlot)];
+        var placedCovered = _coveredBits[(int)SlotDirection(placedSlot) & 3];
+        for (var i = 0; i < _frameLength[_frameCount]; i++)
+        {
+            var cell = SlotCell(placedSlot) + i * placedOffset;
+            placedCovered[cell >> 6] &= ~(1UL << cell);
+        }
         for (var i = from; i < _changeCount; i++)
         {
             var change = _changes[i];
@@ -195,15 +346,13 @@ public sealed class PlacementState
             switch (change.kind)
             {
                 case CellChangeKind.Letter:
-                    _letters[cell] = (char)change.oldValue;
+                    SetLetter(cell, (char)change.oldValue);
                     break;
                 case CellChangeKind.CanPlaceWord:
                     _open[slot] = change.oldValue != 0;
-                    _reach[slot] = _open[slot] ? _maxLength[slot] : 0;
                     break;
                 case CellChangeKind.MaxWordLength:
                     _maxLength[slot] = change.oldValue;
-                    _reach[slot] = _open[slot] ? _maxLength[slot] : 0;
                     break;
             }
         }
@@ -220,22 +369,111 @@ public sealed class PlacementState
     {
         _initialOpen[slot] = open;
         _initialMaxLength[slot] = maxLength;
-        _initialReach[slot] = open ? maxLength : 0;
     }
 
-    // The slot's reach keeps the whole path inside the grid, so the flat offset never wraps a row.
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private bool PathAgrees(string word, int cell, int offset)
+    private ulong[]? LetterBits(char letter, bool create)
     {
-        for (var x = 1; x < word.Length; x++)
+        if (letter < 128)
         {
-            var letter = _letters[cell + x * offset];
-            if (letter != Board.BlankChar && letter != word[x])
+            var bits = _asciiLetterBits[letter];
+            if (bits is null && create)
             {
-                return false;
+                bits = _asciiLetterBits[letter] = new ulong[_words];
+            }
+            return bits;
+        }
+        if (!_otherLetterBits.TryGetValue(letter, out var other) && create)
+        {
+            other = _otherLetterBits[letter] = new ulong[_words];
+        }
+        return other;
+    }
+
+    private void SetLetter(int cell, char letter)
+    {
+        var old = _letters[cell];
+        var bit = 1UL << cell;
+        if (old == Board.BlankChar)
+        {
+            _blankBits[cell >> 6] &= ~bit;
+        }
+        else
+        {
+            LetterBits(old, create: true)![cell >> 6] &= ~bit;
+        }
+        if (letter == Board.BlankChar)
+        {
+            _blankBits[cell >> 6] |= bit;
+        }
+        else
+        {
+            LetterBits(letter, create: true)![cell >> 6] |= bit;
+        }
+        _letters[cell] = letter;
+    }
+
+    // Per direction, the cells from which a word of this length stays inside the grid and may start at all.
+    private ulong[][] StartsInside(int length)
+    {
+        if (_startsInside.TryGetValue(length, out var sets))
+        {
+            return sets;
+        }
+        sets = new ulong[Directions][];
+        for (var d = 0; d < Directions; d++)
+        {
+            sets[d] = new ulong[_words];
+            for (var cell = 0; cell < _letters.Length; cell++)
+            {
+                var slot = cell * Directions + d;
+                if (_initialOpen[slot] && _initialMaxLength[slot] >= length)
+                {
+                    sets[d][cell >> 6] |= 1UL << cell;
+                }
             }
         }
-        return true;
+        _startsInside[length] = sets;
+        return sets;
+    }
+
+    // starts &= source moved so that bit s holds the source's bit s + by (bits from outside read as 0); returns whether starts is now empty.
+    private static bool ShiftAnd(ReadOnlySpan<ulong> source, int by, Span<ulong> starts)
+    {
+        var w = source.Length;
+        var any = 0UL;
+        if (by >= 0)
+        {
+            var whole = by >> 6;
+            var part = by & 63;
+            for (var i = 0; i < w; i++)
+            {
+                var lo = i + whole;
+                var low = lo < w ? source[lo] : 0;
+                var value = low >> part;
+                if (part != 0 && lo + 1 < w)
+                {
+                    value |= source[lo + 1] << (64 - part);
+                }
+                any |= starts[i] &= value;
+            }
+        }
+        else
+        {
+            var whole = -by >> 6;
+            var part = -by & 63;
+            for (var i = 0; i < w; i++)
+            {
+                var hi = i - whole;
+                var high = hi >= 0 ? source[hi] : 0;
+                var value = high << part;
+                if (part != 0 && hi - 1 >= 0)
+                {
+                    value |= source[hi - 1] >> (64 - part);
+                }
+                any |= starts[i] &= value;
+            }
+        }
+        return any == 0;
     }
 
     private void Close(int cell, int direction)
@@ -245,7 +483,6 @@ public sealed class PlacementState
         {
             Record(CellChangeKind.CanPlaceWord, cell, direction, 1);
             _open[slot] = false;
-            _reach[slot] = 0;
         }
     }
 
@@ -271,7 +508,6 @@ public sealed class PlacementState
             {
                 Record(CellChangeKind.MaxWordLength, cell, limited, _maxLength[slot]);
                 _maxLength[slot] = x;
-                _reach[slot] = _open[slot] ? x : 0;
             }
         }
     }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Gridfinder.Engine.Diagnostics;
 
 namespace Corvel.WordSearch;
 
@@ -21,13 +22,13 @@ public static class WordFile
         }
         catch (IOException e)
         {
-            CorvelLog.Error($"[{nameof(WordFile)}] {file.name} cannot be read ({e.Message})");
+            Debug.LogError($"[{nameof(WordFile)}] {file.name} cannot be read ({e.Message})");
             return [];
         }
         var words = Read(text, maxWordLength, out var dropped);
         if (dropped.Length > 0)
         {
-            CorvelLog.Warning($"[{nameof(WordFile)}] {file.name}: {dropped}");
+            Debug.LogWarning($"[{nameof(WordFile)}] {file.name}: {dropped}");
         }
         return words;
     }

@@ -20,7 +20,7 @@ public sealed class FontAtlasTests
     [Fact]
     public void A_glyph_is_rasterised_once_per_bucket()
     {
-        var font = Font.Load(Path.Combine(FontLibrary.FindAssetsDirectory(), "fonts", "Quicksand-Regular.ttf"));
+        using var font = Font.Load(Path.Combine(FontLibrary.FindAssetsDirectory(), "fonts", "Quicksand-Regular.ttf"));
         var first = font.Atlas.GetGlyph(font, 'é', 17.2f);
         var version = font.Atlas.Pages[0].Version;
         Assert.Same(first, font.Atlas.GetGlyph(font, 'é', 18f));
@@ -33,7 +33,7 @@ public sealed class FontAtlasTests
     public void A_full_page_opens_another_and_keeps_earlier_glyphs_in_place()
     {
         var atlas = new FontAtlas(pageSize: 64);
-        var font = Font.Load(Path.Combine(FontLibrary.FindAssetsDirectory(), "fonts", "Quicksand-Bold.ttf"), atlas);
+        using var font = Font.Load(Path.Combine(FontLibrary.FindAssetsDirectory(), "fonts", "Quicksand-Bold.ttf"), atlas);
         var first = atlas.GetGlyph(font, 'W', 30);
         var uv = first.Uv;
         foreach (var c in "ABCDEFGHIJKLMNOP")

@@ -191,4 +191,26 @@ public sealed class TextLayoutTests
         Assert.True(layout.Update("Level 12", settings with { Alignment = TextAnchor.MiddleCenter }));
         Assert.True(layout.Update("Level 13", settings with { Alignment = TextAnchor.MiddleCenter }));
     }
+
+    [Fact]
+    public void Every_setting_takes_part_in_the_cache_comparison()
+    {
+        var baseline = new TextSettings(Regular, 20) { Width = 100, Height = 50 };
+        foreach (var property in typeof(TextSettings).GetProperties().Where(p => p.CanWrite))
+        {
+            object boxed = baseline;
+            var value = property.GetValue(boxed);
+            object changed = value switch
+            {
+                Font => FontLibrary.Default.Bold,
+                float f => f + 1,
+                int i => i + 1,
+                bool b => !b,
+                Enum e => Enum.ToObject(e.GetType(), Convert.ToInt32(e, System.Globalization.CultureInfo.InvariantCulture) + 1),
+                _ => throw new InvalidOperationException($"No change known for {property.Name}"),
+            };
+            property.SetValue(boxed, changed);
+            Assert.False(baseline.Equals((TextSettings)boxed), $"{property.Name} is left out of Equals");
+        }
+    }
 }

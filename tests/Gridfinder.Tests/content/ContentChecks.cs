@@ -1,5 +1,4 @@
 using Corvel;
-using Corvel.WordBlocks;
 using Corvel.WordConnect;
 using Corvel.WordSearch;
 using Gridfinder.Tests.WordBlocks;
@@ -17,7 +16,20 @@ internal static class ContentChecks
     /// <summary>A level must stack at its start size; the search is cut after this many candidates instead of by time.</summary>
     private const int MaxCandidatesPerSeed = 2_000_000;
 
-    public static string Root => AssetFolder.Root;
+    /// <summary>The repository's own assets when the tests run from a build tree, so files since renamed or deleted are not checked from a stale copy.</summary>
+    public static string Root { get; } = RepositoryAssets() ?? AssetFolder.Root;
+
+    private static string? RepositoryAssets()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            if (File.Exists(Path.Combine(dir.FullName, "Gridfinder.slnx")) && Directory.Exists(Path.Combine(dir.FullName, "assets")))
+            {
+                return Path.Combine(dir.FullName, "assets");
+            }
+        }
+        return null;
+    }
 
     /// <summary>Every file of the given kind under assets/, as a path relative to assets/ with forward slashes.</summary>
     public static TheoryData<string> Files(string game, string subfolder, string pattern)
@@ -132,16 +144,18 @@ internal static class ContentChecks
     public static string? WordConnectLevel(string file) =>
         CrosswordCheck.Check(new Corvel.WordConnect.LevelData(File.ReadAllText(Path.Combine(Root, file)), file));
 
-    public static string? WordConnectDictionary(string file)
+    /// <summary>Word Connect lower-cases what the player spells; Word Blocks compares the tiles' capitals as they are.</summary>
+    public static string? WordLines(string file, bool upperCase)
     {
+        var (first, last) = upperCase ? ('A', 'Z') : ('a', 'z');
         var lines = File.ReadAllText(Path.Combine(Root, file)).Split('\n');
         var seen = new HashSet<string>(StringComparer.Ordinal);
         for (var i = 0; i < lines.Length - 1; i++)
         {
             var line = lines[i];
-            if (line.Length == 0 || line.Any(c => c is < 'a' or > 'z'))
+            if (line.Length == 0 || line.Any(c => c < first || c > last))
             {
-                return $"line {i + 1} '{line}' is not a lower-case word";
+                return $"line {i + 1} '{line}' is not a {(upperCase ? "upper" : "lower")}-case word";
             }
             if (!seen.Add(line))
             {
@@ -203,7 +217,7 @@ internal static class ContentChecks
         foreach (var seed in BlockSeeds)
         {
             var tries = 0;
-            var board = BoardCreator.CreateBoard(level.Words, rows, cols, seed, () => ++tries > MaxCandidatesPerSeed, out var attempts);
+            var board = Corvel.WordBlocks.BoardCreator.CreateBoard(level.Words, rows, cols, seed, () => ++tries > MaxCandidatesPerSeed, out var attempts);
             if (board is null || attempts > 1)
             {
                 return $"no board at the start size {rows}x{cols} with seed {seed} (attempts {attempts}, {tries} candidates)";

@@ -10,6 +10,7 @@ public sealed class ShippedContentTests
     public static TheoryData<string> WordConnectLevelFiles => ContentChecks.Files("wordconnect", "levels", "*.json");
     public static TheoryData<string> WordConnectDictionaries => ContentChecks.Files("wordconnect", "", "dictionary.txt");
     public static TheoryData<string> WordBlocksCatalogs => ContentChecks.Files("wordblocks", "", "packs.json");
+    public static TheoryData<string> WordBlocksExtraWords => ContentChecks.Files("wordblocks", "", "extra-words.txt");
     public static TheoryData<string> WordBlocksLevelFiles => ContentChecks.Files("wordblocks", "levels", "*.txt");
 
     [Theory]
@@ -34,7 +35,11 @@ public sealed class ShippedContentTests
 
     [Theory]
     [MemberData(nameof(WordConnectDictionaries))]
-    public void Word_connect_dictionary_is_lower_case_words(string file) => Sound(file, ContentChecks.WordConnectDictionary(file));
+    public void Word_connect_dictionary_is_lower_case_words(string file) => Sound(file, ContentChecks.WordLines(file, upperCase: false));
+
+    [Theory]
+    [MemberData(nameof(WordBlocksExtraWords))]
+    public void Word_blocks_extra_words_are_upper_case_words(string file) => Sound(file, ContentChecks.WordLines(file, upperCase: true));
 
     [Theory]
     [MemberData(nameof(WordBlocksCatalogs))]

@@ -1,0 +1,181 @@
+using Gridfinder.Engine.Core;
+using Gridfinder.Engine.Rendering;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Gridfinder.Engine.Raylib;
+
+public sealed unsafe partial class RaylibBackend
+{
+    public void Present(DrawList drawList)
+    {
+        ArgumentNullException.ThrowIfNull(drawList);
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
+        // Kept so a screenshot taken after this frame shows it, whatever the caller does with its list next.
+        _lastFrame.CopyFrom(drawList);
+        RL.BeginDrawing();
+        Draw(drawList);
+        RL.EndDrawing();
+        _textures.EndFrame();
+        TracePresent(started);
+        SampleInput();
+        WaitForNextFrame();
+    }
+
+    /// <summary>Writes the last presented frame, at framebuffer size, as a PNG.</summary>
+    public void SaveScreenshot(string path)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(path);
+        // The front buffer cannot be read back, so the kept frame is drawn again into the back buffer and read
+        // from there; the next Present clears it before anyone sees it.
+        Draw(_lastFrame);
+        var width = RL.GetRenderWidth();
+        var height = RL.GetRenderHeight();
+        var pixels = Rlgl.ReadScreenPixels(width, height);
+        if (pixels is null)
+        {
+            throw new IOException($"[RaylibBackend] Could not read the frame back for {path}");
+        }
+        try
+        {
+            var image = new Image
+            {
+                Data = pixels,
+                Width = width,
+                Height = height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            var size = 0;
+            byte* png;
+            fixed (byte* extension = ".png\0"u8)
+            {
+                png = RL.ExportImageToMemory(image, (sbyte*)extension, &size);
+            }
+            if (png is null || size <= 0)
+            {
+                throw new IOException($"[RaylibBackend] Could not encode the screenshot for {path}");
+            }
+            try
+            {
+                var directory = Path.GetDirectoryName(Path.GetFullPath(path));
+                if (!string.IsNullOrEmpty(directory))
+                {
+                    Directory.CreateDirectory(directory);
+                }
+                File.WriteAllBytes(path, new ReadOnlySpan<byte>(png, size));
+            }
+            finally
+            {
+                RL.MemFree(png);
+            }
+        }
+        finally
+        {
+            RL.MemFree(pixels);
+        }
+    }
+
+    private void Draw(DrawList list)
+    {
+        var width = RL.GetRenderWidth();
+        var height = RL.GetRenderHeight();
+        // Raylib scales its own drawing by the DPI factor; the engine already works in framebuffer pixels,
+        // so the projection is set to exactly those.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.Viewport(0, 0, width, height);
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.LoadIdentity();
+        Rlgl.Ortho(0, width, height, 0, 0, 1);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        // A mirrored quad winds the other way and must still show.
+        Rlgl.DisableBackfaceCulling();
+        // Straight alpha for colour; alpha itself composes as "over" so the framebuffer stays opaque.
+        Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA,
+            Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
+        Rlgl.SetBlendMode(BlendMode.CustomSeparate);
+
+        var clear = list.ClearColor.ToColor32();
+        RL.ClearBackground(new Raylib_cs.Color(clear.r, clear.g, clear.b, clear.a));
+
+        Texture? batchTexture = null;
+        var batchClip = default(Rect);
+        var batchHasClip = false;
+        var open = false;
+        foreach (ref readonly var quad in list.Quads)
+        {
+            if (quad.Color.a == 0)
+            {
+                continue;
+            }
+            if (quad.HasClip != batchHasClip || (quad.HasClip && quad.Clip != batchClip))
+            {
+                if (open)
+                {
+                    Rlgl.End();
+                    open = false;
+                }
+                Rlgl.DrawRenderBatchActive();
+                batchHasClip = quad.HasClip;
+                batchClip = quad.Clip;
+                if (batchHasClip)
+                {
+                    SetScissor(batchClip, height);
+                }
+                else
+                {
+                    Rlgl.DisableScissorTest();
+                }
+            }
+            if (batchHasClip && (batchClip.width <= 0 || batchClip.height <= 0))
+            {
+                continue;
+            }
+            var texture = quad.Texture ?? Texture.White;
+            if (!open || !ReferenceEquals(texture, batchTexture))
+            {
+                if (open)
+                {
+                    Rlgl.End();
+                }
+                Rlgl.SetTexture(_textures.Resolve(texture));
+                Rlgl.Begin(DrawMode.Quads);
+                open = true;
+                batchTexture = texture;
+            }
+            var c = quad.Color;
+            Rlgl.Color4ub(c.r, c.g, c.b, c.a);
+            Rlgl.TexCoord2f(quad.Uv0.X, quad.Uv0.Y);
+            Rlgl.Vertex2f(quad.P0.X, quad.P0.Y);
+            Rlgl.TexCoord2f(quad.Uv1.X, quad.Uv1.Y);
+            Rlgl.Vertex2f(quad.P1.X, quad.P1.Y);
+            Rlgl.TexCoord2f(quad.Uv2.X, quad.Uv2.Y);
+            Rlgl.Vertex2f(quad.P2.X, quad.P2.Y);
+            Rlgl.TexCoord2f(quad.Uv3.X, quad.Uv3.Y);
+            Rlgl.Vertex2f(quad.P3.X, quad.P3.Y);
+        }
+        if (open)
+        {
+            Rlgl.End();
+        }
+        Rlgl.DrawRenderBatchActive();
+        if (batchHasClip)
+        {
+            Rlgl.DisableScissorTest();
+        }
+        Rlgl.SetTexture(0);
+    }
+
+    /// <summary>Scissors to a clip rectangle given top-down; a pixel stays when its centre is inside, as for edges.</summary>
+    private static void SetScissor(Rect clip, int framebufferHeight)
+    {
+        var x0 = (int)MathF.Round(clip.xMin);
+        var y0 = (int)MathF.Round(clip.yMin);
+        var x1 = (int)MathF.Round(clip.xMax);
+        var y1 = (int)MathF.Round(clip.yMax);
+        Rlgl.EnableScissorTest();
+        // GL counts scissor rows from the bottom.
+        Rlgl.Scissor(x0, framebufferHeight - y1, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+    }
+}

@@ -1,0 +1,111 @@
+using System.ComponentModel;
+using System.Diagnostics;
+using Gridfinder.Engine.Audio;
+using Gridfinder.Engine.Platform;
+using Gridfinder.Engine.Rendering;
+using Raylib_cs;
+using Debug = Gridfinder.Engine.Diagnostics.Debug;
+using RL = Raylib_cs.Raylib;
+
+namespace Gridfinder.Engine.Raylib;
+
+/// <summary>The desktop window: drawing, input, sound and system services over raylib.</summary>
+/// <remarks>
+/// Everything here runs on the thread that created the backend, which must be the engine's main thread.
+/// Sizes and positions are framebuffer pixels, so a high-DPI window reports and takes its real pixels.
+/// </remarks>
+public sealed partial class RaylibBackend : IPlatformBackend
+{
+    private readonly RaylibBackendOptions _options;
+    private readonly GpuTextureCache _textures = new();
+    private readonly DrawList _lastFrame = new();
+    private bool _disposed;
+
+    public RaylibBackend(RaylibBackendOptions? options = null)
+    {
+        _options = options ?? new RaylibBackendOptions();
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(_options.Width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(_options.Height);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(_options.TargetFps);
+
+        RaylibLog.Install(_options.VerboseRaylibLog ? TraceLogLevel.All : TraceLogLevel.Warning);
+        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow);
+        RL.InitWindow(_options.Width, _options.Height, _options.Title);
+        if (!RL.IsWindowReady())
+        {
+            throw new InvalidOperationException(
+                "[RaylibBackend] Could not open a window; on Linux this needs an X display (try xvfb-run -a)");
+        }
+        // Escape is the game's back key, not a way out of the program.
+        RL.SetExitKey(KeyboardKey.Null);
+        RL.SetWindowMinSize(180, 320);
+        // Frames are paced here rather than inside raylib, so input can be sampled while waiting.
+        RL.SetTargetFPS(0);
+        _frameTicks = Stopwatch.Frequency / _options.TargetFps;
+        _frameStart = Stopwatch.GetTimestamp();
+        Audio = _options.OpenAudio ? new RaylibAudioSink() : new SilentAudioSink();
+    }
+
+    public int Width => RL.GetRenderWidth();
+
+    public int Height => RL.GetRenderHeight();
+
+    public float DpiScale
+    {
+        get
+        {
+            var screen = RL.GetScreenWidth();
+            return screen > 0 ? RL.GetRenderWidth() / (float)screen : RL.GetWindowScaleDPI().X;
+        }
+    }
+
+    public bool CloseRequested => RL.WindowShouldClose();
+
+    public bool IsMinimized => RL.IsWindowMinimized();
+
+    public bool IsFocused => RL.IsWindowFocused();
+
+    public IAudioSink Audio { get; }
+
+    public void SetTitle(string title) => RL.SetWindowTitle(title);
+
+    /// <summary>Hands an http, https or mailto address to the desktop's handler; anything else is refused.</summary>
+    public bool OpenUrl(string url)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) ||
+            (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps && uri.Scheme != Uri.UriSchemeMailto))
+        {
+            Debug.LogWarning($"[RaylibBackend] Refused to open '{url}': only http, https and mailto are allowed");
+            return false;
+        }
+        // The address travels as one argument, never through a shell, so nothing in it is interpreted.
+        var start = new ProcessStartInfo(OperatingSystem.IsMacOS() ? "open" : "xdg-open") { UseShellExecute = false };
+        start.ArgumentList.Add(uri.AbsoluteUri);
+        try
+        {
+            using var process = Process.Start(start);
+            return process is not null;
+        }
+        catch (Win32Exception e)
+        {
+            Debug.LogWarning($"[RaylibBackend] Could not open '{url}' ({e.Message})");
+            return false;
+        }
+    }
+
+    public string? GetClipboardText() => RL.GetClipboardText_();
+
+    public void SetClipboardText(string text) => RL.SetClipboardText(text);
+
+    public void Dispose()
+    {
+        if (_disposed)
+        {
+            return;
+        }
+        _disposed = true;
+        _textures.Dispose();
+        (Audio as IDisposable)?.Dispose();
+        RL.CloseWindow();
+    }
+}
