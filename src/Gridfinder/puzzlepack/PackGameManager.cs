@@ -13,7 +13,7 @@ public abstract class PackGameManager<T> : SaveableManager<T>, IPackGameManager 
 
     public override SaveDictionary Save() => [];
 
-    public override void LoadSaveData(bool exists, JsonNode? saveData)
+    protected override void LoadSaveData(bool exists, JsonNode saveData)
     {
     }
 

@@ -108,9 +108,9 @@ public sealed class PuzzlePackGameManager : SaveableManager<PuzzlePackGameManage
         };
     }
 
-    public override void LoadSaveData(bool exists, JsonNode? saveData)
+    protected override void LoadSaveData(bool exists, JsonNode saveData)
     {
-        if (!exists || saveData is null)
+        if (!exists)
         {
             PlayerLevel = 1;
             return;

@@ -119,9 +119,9 @@ public sealed class CurrencyManager : SaveableManager<CurrencyManager>
         return new SaveDictionary { { "amounts", amounts } };
     }
 
-    public override void LoadSaveData(bool exists, JsonNode? saveData)
+    protected override void LoadSaveData(bool exists, JsonNode saveData)
     {
-        if (!exists || saveData is null)
+        if (!exists)
         {
             SetStartingAmounts();
             return;

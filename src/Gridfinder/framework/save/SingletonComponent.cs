@@ -4,7 +4,7 @@ using Gridfinder.Engine.Diagnostics;
 namespace Corvel;
 
 /// <summary>One live instance per manager type, found lazily and initialised exactly once.</summary>
-public abstract class SingletonComponent<T> : MonoBehaviour where T : SingletonComponent<T>
+public abstract class SingletonComponent<T> : Behaviour where T : SingletonComponent<T>
 {
     private static T? s_instance;
     private bool _isInitialized;

@@ -124,10 +124,10 @@ public sealed class SoundManager : SaveableManager<SoundManager>
         { "is_sound_effects_on", _isSoundEffectsOn },
     };
 
-    public override void LoadSaveData(bool exists, JsonNode? saveData)
+    protected override void LoadSaveData(bool exists, JsonNode saveData)
     {
-        _isMusicOn = !exists || saveData is null || saveData["is_music_on"].AsBool;
-        _isSoundEffectsOn = !exists || saveData is null || saveData["is_sound_effects_on"].AsBool;
+        _isMusicOn = !exists || saveData["is_music_on"].AsBool;
+        _isSoundEffectsOn = !exists || saveData["is_sound_effects_on"].AsBool;
     }
 
     private void PlayLoopedOnStart(SoundType? type)
