@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Gridfinder.Engine.Core;
 using Gridfinder.Engine.Diagnostics;
 using Gridfinder.Engine.Raylib;
@@ -7,6 +8,8 @@ namespace Gridfinder.Desktop;
 
 public static class Program
 {
+    private static volatile bool s_stopRequested;
+
     public static int Main(string[] args)
     {
         var parsed = CommandLine.Parse(args);
@@ -63,11 +66,14 @@ public static class Program
                 Settings = options.ToEngineSettings(),
             });
             var exitCode = 0;
+            // A logout or Ctrl+C ends the run the way closing the window does, so the player's progress is saved.
+            using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, RequestStop);
+            using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, RequestStop);
             try
             {
                 loop.Start();
                 var frames = 0;
-                while (!loop.QuitRequested && !backend.CloseRequested)
+                while (!loop.QuitRequested && !backend.CloseRequested && !s_stopRequested)
                 {
                     loop.Step();
                     frames++;
@@ -94,5 +100,11 @@ public static class Program
             }
             return exitCode;
         }
+    }
+
+    private static void RequestStop(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        s_stopRequested = true;
     }
 }

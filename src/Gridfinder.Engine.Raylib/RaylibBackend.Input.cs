@@ -4,15 +4,18 @@ using System.Text;
 using Gridfinder.Engine.Input;
 using Gridfinder.Engine.Platform;
 using Raylib_cs;
+using Debug = Gridfinder.Engine.Diagnostics.Debug;
 using RL = Raylib_cs.Raylib;
 
 namespace Gridfinder.Engine.Raylib;
 
 /// <remarks>
 /// Raylib keeps only the state at the end of each event poll, so a press and release inside one poll would
-/// vanish. The backend therefore polls about once a millisecond while it waits for the next frame and counts
-/// every edge it sees; the frame then receives all of them. Keys come from raylib's press queue, so even a key
-/// pressed and released within one poll arrives, with its release made up when the key is no longer down.
+/// vanish. On X11 the primary button is therefore counted from XInput2 raw events, one by one; elsewhere the
+/// backend polls about once a millisecond while it waits for the next frame, so only a press and release
+/// delivered together are lost. The frame receives every edge counted since the last one. Keys come from
+/// raylib's press queue, so even a key pressed and released within one poll arrives, with its release made up
+/// when the key is no longer down.
 /// </remarks>
 public sealed partial class RaylibBackend
 {
@@ -27,6 +30,11 @@ public sealed partial class RaylibBackend
     private readonly List<KeyCode> _keysReleased = new();
     private readonly HashSet<KeyCode> _keysDown = new();
     private readonly StringBuilder _typed = new();
+
+    private readonly XRawButtons? _rawButtons;
+    private readonly Action<bool> _onRawButton;
+    private long _disagreeSince;
+    private bool _warnedDisagree;
 
     private long _traceWindowStart = Stopwatch.GetTimestamp();
     private long _tracePresentTicks;
@@ -100,10 +108,15 @@ public sealed partial class RaylibBackend
     /// <summary>Adds the edges of the latest raylib event poll to this frame's counts.</summary>
     private void SampleInput()
     {
-        // Raylib's pressed and released flags are this same change of state seen from one poll to the next;
-        // comparing with the state last seen also catches a change that straddles two waits.
         var down = RL.IsMouseButtonDown(MouseButton.Left);
-        if (down && !_mouseDown)
+        if (_rawButtons is not null)
+        {
+            _rawButtons.Drain(_onRawButton);
+            FollowWindowIfRawDisagrees(down);
+        }
+        // Without raw events, comparing with the state last seen is all raylib allows; it also catches a change
+        // that straddles two waits.
+        else if (down && !_mouseDown)
         {
             Press();
         }
@@ -169,6 +182,57 @@ public sealed partial class RaylibBackend
             }
         }
         return false;
+    }
+
+    private void OnRawButton(bool pressed)
+    {
+        // Raw events come from the whole display; a press counts only over this window, while the release of
+        // a press that counted is taken wherever the pointer has gone.
+        if (pressed && !_mouseDown && RL.IsCursorOnScreen())
+        {
+            Press();
+        }
+        else if (!pressed && _mouseDown)
+        {
+            Release();
+        }
+    }
+
+    /// <summary>
+    /// The two sources differ for a moment while one connection has read an event the other has not yet; a
+    /// difference that lasts means the raw stream missed something, and the window's own state wins.
+    /// </summary>
+    private void FollowWindowIfRawDisagrees(bool windowDown)
+    {
+        if (windowDown == _mouseDown)
+        {
+            _disagreeSince = 0;
+            return;
+        }
+        var now = Stopwatch.GetTimestamp();
+        if (_disagreeSince == 0)
+        {
+            _disagreeSince = now;
+            return;
+        }
+        if (now - _disagreeSince < Stopwatch.Frequency / 7)
+        {
+            return;
+        }
+        _disagreeSince = 0;
+        if (!_warnedDisagree)
+        {
+            _warnedDisagree = true;
+            Debug.LogWarning("[RaylibBackend] Raw X button events missed a change; following the window's state");
+        }
+        if (windowDown)
+        {
+            Press();
+        }
+        else
+        {
+            Release();
+        }
     }
 
     private void Press()

@@ -44,6 +44,12 @@ public sealed partial class RaylibBackend : IPlatformBackend
         _frameTicks = Stopwatch.Frequency / _options.TargetFps;
         _frameStart = Stopwatch.GetTimestamp();
         Audio = _options.OpenAudio ? new RaylibAudioSink() : new SilentAudioSink();
+        _onRawButton = OnRawButton;
+        _rawButtons = XRawButtons.TryOpen();
+        if (_options.Trace)
+        {
+            Trace(_rawButtons is null ? "clicks from window state" : "clicks from XInput2 raw events");
+        }
     }
 
     public int Width => RL.GetRenderWidth();
@@ -105,6 +111,7 @@ public sealed partial class RaylibBackend : IPlatformBackend
         }
         _disposed = true;
         _textures.Dispose();
+        _rawButtons?.Dispose();
         (Audio as IDisposable)?.Dispose();
         RL.CloseWindow();
     }

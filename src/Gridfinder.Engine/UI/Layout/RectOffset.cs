@@ -1,0 +1,29 @@
+namespace Gridfinder.Engine.UI.Layout;
+
+/// <summary>Padding inside a layout group's rectangle, in canvas units.</summary>
+public sealed class RectOffset
+{
+    public RectOffset()
+    {
+    }
+
+    public RectOffset(int left, int right, int top, int bottom)
+    {
+        this.left = left;
+        this.right = right;
+        this.top = top;
+        this.bottom = bottom;
+    }
+
+    public int left;
+    public int right;
+    public int top;
+    public int bottom;
+
+    public int horizontal => left + right;
+    public int vertical => top + bottom;
+
+    public static RectOffset All(int value) => new(value, value, value, value);
+
+    public override string ToString() => $"(left {left}, right {right}, top {top}, bottom {bottom})";
+}
