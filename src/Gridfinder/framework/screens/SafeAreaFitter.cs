@@ -1,5 +1,4 @@
 using Gridfinder.Engine.UI;
-using EngineScreen = Gridfinder.Engine.UI.Screen;
 
 namespace Corvel;
 
@@ -12,8 +11,8 @@ public class SafeAreaFitter : UIComponentBase
 
     protected void FitToSafeArea()
     {
-        var safe = EngineScreen.safeArea;
-        var height = (float)EngineScreen.height;
+        var safe = DisplayArea.SafeArea;
+        var height = (float)DisplayArea.Height;
         var canvas = GetComponentInParent<Canvas>();
         var scale = canvas is null || canvas.scaleFactor <= 0 ? 1f : canvas.scaleFactor;
         var rect = GetRect();

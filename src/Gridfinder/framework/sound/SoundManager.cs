@@ -1,5 +1,4 @@
 using Gridfinder.App;
-using Gridfinder.Engine.Audio;
 using Gridfinder.Engine.Core;
 
 namespace Corvel;
@@ -70,7 +69,7 @@ public sealed class SoundManager : SaveableManager<SoundManager>
         }
         var holder = new GameObject("sound_" + id);
         holder.transform.SetParent(transform, false);
-        var source = holder.AddComponent<AudioSource>();
+        var source = holder.AddComponent<SoundSource>();
         source.clip = info.audioClip;
         source.volume = info.clipVolume;
         source.loop = loop;

@@ -1,8 +1,11 @@
+using Gridfinder.Engine.Audio;
 using Gridfinder.Engine.Core;
 
-namespace Gridfinder.Engine.Audio;
+namespace Corvel;
 
-public sealed class AudioSource : MonoBehaviour
+/// <summary>One voice of the engine's mixer owned by an object: the sound manager gives every play its own.</summary>
+/// <remarks>It counts as playing from <see cref="Play"/> until the clip's length has passed in game time (or for ever when looping).</remarks>
+public sealed class SoundSource : MonoBehaviour
 {
     public AudioClip? clip;
     public bool loop;

@@ -1,3 +1,0 @@
-namespace Gridfinder.Engine.UI;
-
-public class Image : Graphic;

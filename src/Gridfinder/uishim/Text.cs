@@ -1,6 +1,0 @@
-namespace Gridfinder.Engine.UI;
-
-public class Text : Graphic
-{
-    public string text = "";
-}
