@@ -28,8 +28,10 @@ public static class FrameworkDemo
         save.saveInterval = 10;
 
         var canvas = Ui.Canvas("Canvas");
-        Ui.Node("Background", canvas).Fill().Image(Palette.BackgroundTop, raycastTarget: false)
-            .Child("Glow", g => g.Anchor(Stretch.Bottom, 900).Image(Palette.BackgroundBottom.WithAlpha(0.5f), raycastTarget: false));
+        var gradient = Sprites.Background;
+        var background = Ui.Node("Background", canvas).Fill().Image(Color.white, raycastTarget: false).Get<Image>();
+        background.texture = gradient.texture;
+        background.uvRect = gradient.uv;
 
         var screens = FrameworkKit.ScreenContainer(canvas);
         var topBar = Ui.Node("TopBar", canvas).Anchor(Stretch.Top, FrameworkKit.TopBarHeight);
@@ -75,7 +77,7 @@ public static class FrameworkDemo
         home.Child("Subtitle", t => t.Anchor(Stretch.Top, 120, 420).Label("screens, popups, coins and sounds", TypeScale.Body, Palette.TextMuted));
         var play = FrameworkKit.AddButton(home, "Levels", "Levels", Palette.Primary, () => ScreenManager.Instance?.Show("levels"));
         play.GetComponent<RectTransform>()!.anchoredPosition = new Vector2(0, 40);
-        var gift = FrameworkKit.AddButton(home, "Reward", "Free coins", Palette.Accent, () => ShowReward(collect));
+        var gift = FrameworkKit.AddButton(home, "Reward", "Free coins", Palette.Success, () => ShowReward(collect));
         gift.GetComponent<RectTransform>()!.anchoredPosition = new Vector2(0, -160);
 
         FrameworkKit.AddScreen<Corvel.Screen>(screens, "levels", TransitionAnimationType.Swipe, out var levels);
