@@ -38,6 +38,7 @@ public sealed partial class RaylibBackend
 
     private long _traceWindowStart = Stopwatch.GetTimestamp();
     private long _tracePresentTicks;
+    private long _traceAllocated = GC.GetAllocatedBytesForCurrentThread();
     private int _traceFrames;
 
     public void PollInput(FrameInput input)
@@ -52,7 +53,10 @@ public sealed partial class RaylibBackend
         input.KeysPressed.AddRange(_keysPressed);
         input.KeysReleased.AddRange(_keysReleased);
         input.KeysHeld.Clear();
-        input.KeysHeld.UnionWith(_keysDown);
+        foreach (var key in _keysDown)
+        {
+            input.KeysHeld.Add(key);
+        }
         input.TypedText.Append(_typed);
 
         _presses = 0;
@@ -278,8 +282,10 @@ public sealed partial class RaylibBackend
         if (now - _traceWindowStart >= Stopwatch.Frequency)
         {
             var ms = _tracePresentTicks * 1000.0 / Stopwatch.Frequency / _traceFrames;
+            var allocated = GC.GetAllocatedBytesForCurrentThread();
             Trace(FormattableString.Invariant(
-                $"present {ms:0.000} ms/frame over {_traceFrames} frames, {Width}x{Height}, {_textures.Count} textures"));
+                $"present {ms:0.000} ms/frame over {_traceFrames} frames, {Width}x{Height}, {_textures.Count} textures, {(allocated - _traceAllocated) / _traceFrames} B/frame allocated on the main thread"));
+            _traceAllocated = GC.GetAllocatedBytesForCurrentThread();
             _traceWindowStart = now;
             _tracePresentTicks = 0;
             _traceFrames = 0;

@@ -1,0 +1,10 @@
+namespace Gridfinder.Art.Sound;
+
+public enum Waveform
+{
+    Sine,
+    Triangle,
+    Square,
+    Saw,
+    Noise,
+}
