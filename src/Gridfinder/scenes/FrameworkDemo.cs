@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Corvel;
 using Gridfinder.Art;
+using Gridfinder.Art.Sound;
 using Gridfinder.Engine.Core;
 using Gridfinder.Engine.Fonts;
 using Gridfinder.Engine.Scenes;
@@ -60,6 +61,12 @@ public static class FrameworkDemo
 
         var sound = managers.AddComponent<SoundManager>();
         sound.saveId = "sound";
+        var bank = SoundBank.Default;
+        foreach (var (id, clip) in new[] { ("button-click", "button-click"), ("coins-awarded", "coins"), ("coin", "highlight") })
+        {
+            sound.soundInfos.Add(new SoundInfo { id = id, audioClip = bank.Get(clip), clipVolume = 0.8f });
+        }
+        sound.soundInfos.Add(new SoundInfo { id = "music", audioClip = bank.Get("music-1"), type = SoundType.Music, playAndLoopOnStart = true, clipVolume = 0.5f });
         var pack = managers.AddComponent<PuzzlePackGameManager>();
         pack.saveId = "puzzlepack";
 

@@ -1,12 +1,13 @@
+using Gridfinder.Engine.Audio;
 
 namespace Corvel;
 
 /// <summary>A sound the manager started (or will start after its delay) on its own source.</summary>
-public sealed class PlayingSound(SoundInfo info, SoundSource source, double startAt)
+public sealed class PlayingSound(SoundInfo info, AudioSource source, double startAt)
 {
     public SoundInfo info { get; } = info;
 
-    public SoundSource source { get; } = source;
+    public AudioSource source { get; } = source;
 
     internal double startAt { get; } = startAt;
 

@@ -1,4 +1,5 @@
 using Gridfinder.App;
+using Gridfinder.Engine.Audio;
 using Gridfinder.Engine.Core;
 
 namespace Corvel;
@@ -69,7 +70,8 @@ public sealed class SoundManager : SaveableManager<SoundManager>
         }
         var holder = new GameObject("sound_" + id);
         holder.transform.SetParent(transform, false);
-        var source = holder.AddComponent<SoundSource>();
+        var source = holder.AddComponent<AudioSource>();
+        source.playOnAwake = false;
         source.clip = info.audioClip;
         source.volume = info.clipVolume;
         source.loop = loop;
