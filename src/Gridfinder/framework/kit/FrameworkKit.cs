@@ -70,7 +70,7 @@ public static class FrameworkKit
     public static Button AddButton(UiNode parent, string name, string label, Color color, Action onClick, float width = 520, float height = 150)
     {
         var node = Ui.Node(name, parent).Size(width, height);
-        var button = node.RaisedButton(label, color);
+        var button = node.RaisedButton(label, color, minFontSize: TypeScale.ButtonSmall);
         button.onClick.AddListener(onClick);
         node.Go.AddComponent<ButtonSound>();
         return button;
@@ -79,11 +79,9 @@ public static class FrameworkKit
     /// <summary>A pill showing a balance next to its icon; the icon is where rewards land.</summary>
     public static Text AddCounter(UiNode parent, string name, Sprite icon, out RectTransform iconRect)
     {
-        var pill = Ui.Node(name, parent).Size(300, 100).Sprite(Sprites.Pill, Palette.Panel);
-        pill.Child("Icon", out var iconNode, i => i.Anchor(Pin.Left, 110, 110, -10, 0).Sprite(icon, Color.white));
-        pill.Child("Value", out var value, v => v.Fill(left: 100, right: 28).Text("0", TypeScale.Counter, Palette.TextDark));
+        var pill = Ui.Node(name, parent).Size(300, 100).Counter(icon, 110, 110, "0", out var iconNode);
         iconRect = iconNode.Rect;
-        return value.Get<Text>();
+        return pill.Rect.Find("Value")!.GetComponent<Text>()!;
     }
 
     /// <summary>The layer coins fly across, above everything, with its manager and an inactive coin template.</summary>
