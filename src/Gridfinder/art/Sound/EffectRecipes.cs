@@ -95,6 +95,8 @@ internal static class EffectRecipes
         }
         s.Note(b, 0.05, Chime, 84, 0.3f, 0.25f, -0.2f);
         s.Note(b, 0.05, Chime, 91, 0.3f, 0.2f, 0.2f);
+        // Echoes bouncing between the sides spread the sparkle out before the reverb blurs it.
+        new Echo(s.SampleRate, delaySeconds: 0.11, feedback: 0.3f, cutoff: 5000f).Process(b, mix: 0.3f);
         new Reverb(s.SampleRate, roomSize: 0.86f, damping: 0.3f).Process(b, wet: 0.45f);
         b.FadeOut(0.06);
         return b;
