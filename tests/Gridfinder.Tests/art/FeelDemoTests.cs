@@ -1,0 +1,34 @@
+using Gridfinder.Engine.Audio;
+using Gridfinder.Engine.Headless;
+using Gridfinder.Engine.Scenes;
+using Gridfinder.Engine.UI.Effects;
+using Gridfinder.Scenes;
+
+namespace Gridfinder.Tests.Art;
+
+public sealed class FeelDemoTests
+{
+    [Fact]
+    public void The_demo_bursts_confetti_on_its_own_and_on_a_click_and_plays_a_sound_button()
+    {
+        if (!SceneRegistry.Contains(FeelDemo.SceneName))
+        {
+            SceneRegistry.Register(FeelDemo.SceneName, FeelDemo.Build);
+        }
+        using var host = TestHost.Create();
+        host.LoadScene(FeelDemo.SceneName);
+        var confetti = host.Get("Canvas/Confetti").GetComponent<UIParticleEmitter>()!;
+
+        host.Advance(0.6);
+        var first = confetti.aliveCount;
+        Assert.True(first > 0, "no confetti after the opening burst");
+
+        host.Pointer.Click(host.Get("Canvas/Play"));
+        host.Step(1);
+        Assert.True(confetti.aliveCount > first, "a click on Play bursts no confetti");
+
+        host.Pointer.Click(host.Get("Canvas/Sounds/coins"));
+        host.Step(1);
+        Assert.True(host.Get("Canvas/Sounds").GetComponent<AudioSource>()!.isPlaying);
+    }
+}
