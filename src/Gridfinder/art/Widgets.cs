@@ -1,5 +1,6 @@
 using Gridfinder.Engine.Core;
 using Gridfinder.Engine.Fonts;
+using Gridfinder.Engine.Localization;
 using Gridfinder.Engine.UI;
 
 namespace Gridfinder.Art;
@@ -38,6 +39,17 @@ public static class Widgets
         return node;
     }
 
+    /// <summary>Shows the text of <paramref name="key"/> in the current language on this node's label, and follows changes.</summary>
+    public static UiNode Localized(this UiNode node, string key, params object?[] arguments) =>
+        node.With<LocalizedText>(l =>
+        {
+            l.key = key;
+            if (arguments.Length > 0)
+            {
+                l.SetArguments(arguments);
+            }
+        });
+
     /// <summary>Moves the pivot to the centre without moving the rectangle, so scales and turns happen about the middle.</summary>
     public static UiNode PivotCentre(this UiNode node)
     {
@@ -69,7 +81,10 @@ public static class Widgets
     /// Dresses <paramref name="node"/> as a raised button of <paramref name="color"/> with a white label that sits on the
     /// face, above the lip, and shrinks a little when pressed.
     /// </summary>
-    public static Button RaisedButton(this UiNode node, string label, Color color, float fontSize = TypeScale.Button, int minFontSize = 0)
+    public static Button RaisedButton(this UiNode node, string label, Color color, float fontSize = TypeScale.Button, int minFontSize = 0) =>
+        node.RaisedButton(label, color, out _, fontSize, minFontSize);
+
+    public static Button RaisedButton(this UiNode node, string label, Color color, out UiNode labelNode, float fontSize = TypeScale.Button, int minFontSize = 0)
     {
         node.Sprite(Sprites.Button, color, raycastTarget: true).With<Button>(out var button, b =>
         {
@@ -77,7 +92,7 @@ public static class Widgets
             b.pressedScale = 0.95f;
         });
         button.targetGraphic = node.Get<Image>();
-        Ui.Node("Label", node).Fill(left: 12f, bottom: Sprites.ButtonLip, right: 12f).Text(label, fontSize, Palette.TextLight, minSize: minFontSize);
+        labelNode = Ui.Node("Label", node).Fill(left: 12f, bottom: Sprites.ButtonLip, right: 12f).Text(label, fontSize, Palette.TextLight, minSize: minFontSize);
         return button;
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Gridfinder.Art;
 using Gridfinder.Art.Sound;
 using Gridfinder.Engine.Core;
+using Gridfinder.Engine.Localization;
 using Gridfinder.Engine.Scenes;
 using Gridfinder.Engine.Tweening;
 using Gridfinder.Engine.UI;
@@ -38,6 +39,16 @@ public static class FeelDemo
     {
         Ui.Node("Coins", canvas).Anchor(Pin.TopLeft, 300f, 96f, 60f, -52f).Counter(Sprites.Coin, 112f, 112f, "1,250", out var coin);
         coin.Rect.TweenScale(1.14f, 0.55f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        // The language pill cycles English, French and Italian; the localised labels follow at once.
+        var language = Ui.Node("Language", canvas).Anchor(Pin.Top, 150f, 84f, 0f, -58f);
+        var languageButton = language.RaisedButton(Localizer.currentLanguageCode.ToUpperInvariant(), Palette.Secondary, out var code, TypeScale.ButtonSmall);
+        languageButton.onClick.AddListener(() =>
+        {
+            var all = Localizer.languages;
+            var next = all[(IndexOf(all, Localizer.current) + 1) % all.Count];
+            Localizer.SetLanguage(next);
+            code.Get<Text>().text = next.Code.ToUpperInvariant();
+        });
         Ui.Node("Keys", canvas).Anchor(Pin.TopRight, 250f, 96f, -60f, -52f).Counter(Sprites.Key, 124f, 62f, "12", out _);
 
         Ui.Node("Title", canvas).Anchor(Stretch.Top, 130f, 168f).Text("Gridfinder", TypeScale.Title + 8f, Palette.TextDark);
@@ -136,13 +147,26 @@ public static class FeelDemo
         }
     }
 
+    private static int IndexOf(IReadOnlyList<Language> languages, Language language)
+    {
+        for (var i = 0; i < languages.Count; i++)
+        {
+            if (languages[i] == language)
+            {
+                return i;
+            }
+        }
+        return 0;
+    }
+
     // "level-complete" reads "Level complete" on its button.
     private static string DisplayName(string id) => char.ToUpperInvariant(id[0]) + id[1..].Replace('-', ' ');
 
     private static UIParticleEmitter PlayButton(UiNode canvas)
     {
         var play = Ui.Node("Play", canvas).Anchor(Pin.Top, 560f, 150f, 0f, -1566f).PivotCentre();
-        var button = play.RaisedButton("Play", Palette.Primary);
+        var button = play.RaisedButton("Play", Palette.Primary, out var label);
+        label.Localized("play");
         play.Rect.TweenScale(1.06f, 0.5f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
 
         Ui.Node("Confetti", canvas).Anchor(Pin.Top, 10f, 10f, 0f, -1600f).With<UIParticleEmitter>(out var confetti);
@@ -177,7 +201,7 @@ public static class FeelDemo
     {
         var toast = Ui.Node("Toast", canvas).Anchor(Pin.Bottom, 640f, 110f, -1100f, 44f).Sprite(Sprites.Pill, Palette.Panel);
         Ui.Node("Star", toast).Anchor(Pin.Left, 76f, 76f, 30f, 0f).Sprite(Sprites.Star, Palette.Star);
-        Ui.Node("Text", toast).Fill(left: 110f, right: 40f).Text("Well done!", TypeScale.Heading - 8f, Palette.TextDark);
+        Ui.Node("Text", toast).Fill(left: 110f, right: 40f).Text("Well done!", TypeScale.Heading - 8f, Palette.TextDark, minSize: 32).Localized("well_done");
         Tween.Sequence()
             .Append(toast.Rect.TweenAnchorPos(new Vector2(0f, 44f), 0.6f).SetEase(Ease.OutBack))
             .AppendInterval(1.6f)

@@ -1,6 +1,7 @@
 using Gridfinder.Engine.Audio;
 using Gridfinder.Engine.Headless;
 using Gridfinder.Engine.Scenes;
+using Gridfinder.Engine.UI;
 using Gridfinder.Engine.UI.Effects;
 using Gridfinder.Scenes;
 
@@ -30,5 +31,24 @@ public sealed class FeelDemoTests
         host.Pointer.Click(host.Get("Canvas/Sounds/coins"));
         host.Step(1);
         Assert.True(host.Get("Canvas/Sounds").GetComponent<AudioSource>()!.isPlaying);
+    }
+
+    [Fact]
+    public void The_language_pill_switches_the_localised_labels()
+    {
+        if (!SceneRegistry.Contains(FeelDemo.SceneName))
+        {
+            SceneRegistry.Register(FeelDemo.SceneName, FeelDemo.Build);
+        }
+        using var host = TestHost.Create(settings: new Dictionary<string, string> { ["language"] = "en" });
+        host.LoadScene(FeelDemo.SceneName);
+        var play = host.Get("Canvas/Play/Label").GetComponent<Text>()!;
+        Assert.Equal("Play", play.text);
+
+        host.Pointer.Click(host.Get("Canvas/Language"));
+        host.Step(1);
+
+        Assert.Equal("Jouer", play.text);
+        Assert.Equal("FR", host.Get("Canvas/Language/Label").GetComponent<Text>()!.text);
     }
 }

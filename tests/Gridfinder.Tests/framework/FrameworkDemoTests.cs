@@ -8,7 +8,7 @@ namespace Gridfinder.Tests.Framework;
 
 public class FrameworkDemoTests
 {
-    private static string Coins(TestHost host) => host.Get("Canvas/TopBar/Coins/Amount").GetComponent<Text>()!.text;
+    private static string Coins(TestHost host) => host.Get("Canvas/TopBar/Coins/Value").GetComponent<Text>()!.text;
 
     [Fact]
     public void The_demo_switches_screens_pays_a_reward_walks_back_and_keeps_the_balance_after_a_restart()
