@@ -9,7 +9,7 @@ public static class CommandLine
         Usage: Gridfinder.Desktop [options]
 
           --data-dir DIR          keep prefs, logs and analytics in DIR
-          --size WxH              window size in pixels (default 540x960)
+          --size WxH              window size in pixels (default 540x960, fitted to the screen)
           --screenshot FILE       save the window as a PNG after the last frame, then quit
           --frames N              run N frames, then quit (60 with --screenshot unless given)
           --scene NAME            start from scene NAME instead of ApplicationLoader

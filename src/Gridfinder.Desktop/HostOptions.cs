@@ -9,8 +9,9 @@ public sealed record HostOptions
 
     /// <summary>Where prefs, logs and analytics go; null means the platform's usual data directory.</summary>
     public string? DataDirectory { get; init; }
-    public int Width { get; init; } = 540;
-    public int Height { get; init; } = 960;
+    /// <summary>Window size asked for with --size; null opens the portrait default, fitted to the screen.</summary>
+    public int? Width { get; init; }
+    public int? Height { get; init; }
     /// <summary>PNG written after the last frame; the run then ends.</summary>
     public string? ScreenshotPath { get; init; }
     /// <summary>Frames to run before quitting; null runs until the window closes.</summary>

@@ -45,8 +45,9 @@ public static class Program
         {
             backend = new RaylibBackend(new RaylibBackendOptions
             {
-                Width = options.Width,
-                Height = options.Height,
+                Width = options.Width ?? 540,
+                Height = options.Height ?? 960,
+                FitToScreen = options.Width is null,
                 Trace = Environment.GetEnvironmentVariable("GRIDFINDER_TRACE") == "1",
                 VerboseRaylibLog = Environment.GetEnvironmentVariable("GRIDFINDER_RAYLIB_LOG") == "all",
             });

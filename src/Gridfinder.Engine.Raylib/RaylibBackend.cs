@@ -28,6 +28,11 @@ public sealed partial class RaylibBackend : IPlatformBackend
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(_options.Height);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(_options.TargetFps);
 
+        if (X11Probe.WhyNoDisplay() is { } reason)
+        {
+            throw new InvalidOperationException(
+                $"[RaylibBackend] Could not open a window: {reason}; on a machine without a screen use xvfb-run -a");
+        }
         RaylibLog.Install(_options.VerboseRaylibLog ? TraceLogLevel.All : TraceLogLevel.Warning);
         RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow);
         RL.InitWindow(_options.Width, _options.Height, _options.Title);
@@ -39,6 +44,10 @@ public sealed partial class RaylibBackend : IPlatformBackend
         // Escape is the game's back key, not a way out of the program.
         RL.SetExitKey(KeyboardKey.Null);
         RL.SetWindowMinSize(180, 320);
+        if (_options.FitToScreen)
+        {
+            FitToScreen();
+        }
         // Frames are paced here rather than inside raylib, so input can be sampled while waiting.
         RL.SetTargetFPS(0);
         _frameTicks = Stopwatch.Frequency / _options.TargetFps;
@@ -46,10 +55,33 @@ public sealed partial class RaylibBackend : IPlatformBackend
         Audio = _options.OpenAudio ? new RaylibAudioSink() : new SilentAudioSink();
         _onRawButton = OnRawButton;
         _rawButtons = XRawButtons.TryOpen();
+        _buttons = new PrimaryButtonTracker(_rawButtons is not null, Stopwatch.Frequency / 7, OnButtonEdge);
         if (_options.Trace)
         {
             Trace(_rawButtons is null ? "clicks from window state" : "clicks from XInput2 raw events");
         }
+    }
+
+    /// <summary>A portrait window taller than a laptop screen would open with its bottom cut off.</summary>
+    private static void FitToScreen()
+    {
+        const int Margin = 64;
+        var monitor = RL.GetCurrentMonitor();
+        var screenWidth = RL.GetMonitorWidth(monitor);
+        var screenHeight = RL.GetMonitorHeight(monitor);
+        var width = RL.GetRenderWidth();
+        var height = RL.GetRenderHeight();
+        if (screenHeight <= Margin || screenWidth <= Margin || (height <= screenHeight - Margin && width <= screenWidth - Margin))
+        {
+            return;
+        }
+        var scale = MathF.Min((screenHeight - Margin) / (float)height, (screenWidth - Margin) / (float)width);
+        var fitWidth = Math.Max(180, (int)(width * scale));
+        var fitHeight = Math.Max(320, (int)(height * scale));
+        RL.SetWindowSize(fitWidth, fitHeight);
+        var origin = RL.GetMonitorPosition(monitor);
+        RL.SetWindowPosition((int)origin.X + (screenWidth - fitWidth) / 2, (int)origin.Y + (screenHeight - fitHeight) / 2);
+        Debug.Log($"[RaylibBackend] The screen is {screenWidth}x{screenHeight}; window shrunk to {fitWidth}x{fitHeight}");
     }
 
     public int Width => RL.GetRenderWidth();

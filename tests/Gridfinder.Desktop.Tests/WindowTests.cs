@@ -15,7 +15,7 @@ public sealed class WindowTests : IDisposable
         var data = Path.Combine(_dir, "data");
 
         var run = DesktopProcess.Run(
-            ["--screenshot", shot, "--frames", "30", "--data-dir", data, "--mute"], TimeSpan.FromSeconds(60));
+            ["--screenshot", shot, "--frames", "30", "--data-dir", data, "--size", "540x960", "--mute"], TimeSpan.FromSeconds(60));
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}:\n{run.Output}");
         Assert.True(File.Exists(shot), $"no screenshot at {shot}:\n{run.Output}");

@@ -6,7 +6,7 @@ namespace Gridfinder.Engine.Rendering;
 /// <summary>Turns the canvases' trees into the frame's draw list, in painter's order.</summary>
 /// <remarks>
 /// Canvases are drawn in sort order; within one, parents before children and children in sibling order. Inactive
-/// objects, disabled graphics and subtrees whose canvas-group alpha is zero emit nothing. A steady frame allocates
+/// objects, disabled graphics and graphics whose canvas-group alpha is zero emit nothing. A steady frame allocates
 /// nothing: the lists here keep their storage.
 /// </remarks>
 internal sealed class UiRenderer
@@ -103,11 +103,8 @@ internal sealed class UiRenderer
                     return;
             }
         }
-        if (alpha <= 0f)
-        {
-            return;
-        }
-        if (graphic is not null && t is RectTransform rt)
+        // A transparent subtree is still walked: a group below may ignore its parents' alpha.
+        if (graphic is not null && alpha > 0f && t is RectTransform rt)
         {
             var ctx = _context;
             ctx._world = rt.localToWorldMatrix;

@@ -19,8 +19,6 @@ public sealed class Canvas : Behaviour
 
     public RenderMode renderMode = RenderMode.ScreenSpaceOverlay;
     public Camera? worldCamera;
-    /// <summary>Canvas units per sprite pixel at a sprite's own pixels-per-unit; sliced borders are measured with it.</summary>
-    public float referencePixelsPerUnit = 100f;
 
     public int sortingOrder
     {

@@ -63,8 +63,6 @@ public sealed class CanvasScaler : Behaviour
         set => Apply(ref _scaleFactor, MathF.Max(1e-3f, value));
     }
 
-    public float referencePixelsPerUnit = 100f;
-
     public float ComputeScaleFactor(float width, float height)
     {
         if (_mode == ScaleMode.ConstantPixelSize)

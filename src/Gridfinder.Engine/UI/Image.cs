@@ -7,9 +7,9 @@ namespace Gridfinder.Engine.UI;
 
 /// <summary>Draws a sprite (or a plain colour) over its rectangle: simple, 9-sliced or partly filled.</summary>
 /// <remarks>
-/// Sliced borders are sprite pixels converted to canvas units by the canvas's reference pixels-per-unit over the
-/// sprite's, divided by <see cref="pixelsPerUnitMultiplier"/>; a rectangle narrower than its two borders shrinks them
-/// in proportion rather than overlapping them. Without a sprite the image is a solid rectangle of its colour.
+/// Sliced borders are sprite texels converted to canvas units by the sprite's pixels per unit times
+/// <see cref="pixelsPerUnitMultiplier"/> (raise it to make the corners smaller); a rectangle narrower than its two
+/// borders shrinks them in proportion rather than overlapping them. Without a sprite the image is a solid rectangle of its colour.
 /// </remarks>
 public sealed partial class Image : Graphic, ILayoutElement
 {
@@ -77,11 +77,7 @@ public sealed partial class Image : Graphic, ILayoutElement
         rt.sizeDelta = src.Size / ppu;
     }
 
-    private float PixelsPerUnit(in ImageSource src)
-    {
-        var reference = canvas?.referencePixelsPerUnit ?? 100f;
-        return src.PixelsPerUnit / reference * MathF.Max(1e-3f, pixelsPerUnitMultiplier);
-    }
+    private float PixelsPerUnit(in ImageSource src) => src.PixelsPerUnit * MathF.Max(1e-3f, pixelsPerUnitMultiplier);
 
     protected internal override void OnPopulate(UiRendererContext context)
     {

@@ -9,5 +9,5 @@ namespace Gridfinder.Engine.UI;
 /// <param name="Uv">The region in texture coordinates, v = 0 at the top row.</param>
 /// <param name="Size">The region's size in pixels.</param>
 /// <param name="Border">Left, bottom, right, top border in pixels.</param>
-/// <param name="PixelsPerUnit">Sprite pixels per unit.</param>
+/// <param name="PixelsPerUnit">Texels per canvas unit.</param>
 internal readonly record struct ImageSource(Texture Texture, Rect Uv, Vector2 Size, Vector4 Border, float PixelsPerUnit);
