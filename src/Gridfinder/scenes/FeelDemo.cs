@@ -22,6 +22,8 @@ public static class FeelDemo
     public static void Build(Scene scene)
     {
         var canvas = Ui.Canvas("Canvas");
+        // The whole showcase stays in view at any window shape; the backdrop still fills the window.
+        canvas.Get<CanvasScaler>().screenMatchMode = CanvasScaler.ScreenMatchMode.Expand;
         Ui.Node("Background", canvas).Fill().Sprite(Sprites.Background, Color.white);
 
         Header(canvas);
