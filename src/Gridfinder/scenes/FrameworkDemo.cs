@@ -36,9 +36,9 @@ public static class FrameworkDemo
 
         var screens = FrameworkKit.ScreenContainer(canvas);
         var topBar = Ui.Node("TopBar", canvas).Anchor(Stretch.Top, FrameworkKit.TopBarHeight);
-        var coinsText = FrameworkKit.AddCounter(topBar, "Coins", Icons.Coin, Palette.CoinGold, out var coinIcon);
+        var coinsText = FrameworkKit.AddCounter(topBar, "Coins", Sprites.Coin, out var coinIcon);
         Place(coinsText, new Vector2(1, 0.5f), new Vector2(-190, 0));
-        var keysText = FrameworkKit.AddCounter(topBar, "Keys", Icons.Key, Palette.KeyBlue, out _);
+        var keysText = FrameworkKit.AddCounter(topBar, "Keys", Sprites.Key, out _);
         Place(keysText, new Vector2(1, 0.5f), new Vector2(-510, 0));
         var back = FrameworkKit.AddButton(topBar, "Back", Icons.Back, Palette.Secondary, () => { }, 140, 120);
         var backLabel = back.transform.Find("Label")!.GetComponent<Text>()!;
@@ -71,24 +71,25 @@ public static class FrameworkDemo
         pack.saveId = "puzzlepack";
 
         var popups = FrameworkKit.PopupContainer(canvas);
-        var reward = FrameworkKit.AddPopup<Popup>(popups, "reward", "Well done!", new Vector2(840, 720), out var panel);
-        panel.Child("Message", m => m.Anchor(Stretch.Horizontal, 160, 60)
-            .Label($"You earned {RewardCoins} coins", TypeScale.Subheading, Palette.TextDark));
+        var reward = FrameworkKit.AddPopup<Popup>(popups, "reward", "Well done!", new Vector2(840, 820), out var panel);
+        panel.Child("Coin", out var rewardCoin, c => c.Anchor(Pin.Center, 170, 170, 0, 150).Sprite(Sprites.Coin, Color.white));
+        panel.Child("Message", m => m.Anchor(Stretch.Horizontal, 100, -10)
+            .Text($"You earned {RewardCoins} coins", TypeScale.Subheading, Palette.TextMuted, bold: false));
         var collect = FrameworkKit.AddButton(panel, "Collect", "Collect", Palette.Success, () => reward.HideWithAction("collect"));
-        collect.GetComponent<RectTransform>()!.anchoredPosition = new Vector2(0, -200);
+        collect.GetComponent<RectTransform>()!.anchoredPosition = new Vector2(0, -220);
 
         FrameworkKit.CoinLayer(canvas, coinsText, coinIcon);
 
         FrameworkKit.AddScreen<Corvel.Screen>(screens, "main", TransitionAnimationType.Fade, out var home);
-        home.Child("Title", t => t.Anchor(Stretch.Top, 200, 220).Label("Corvel framework", TypeScale.Title, Palette.TextDark));
-        home.Child("Subtitle", t => t.Anchor(Stretch.Top, 120, 420).Label("screens, popups, coins and sounds", TypeScale.Body, Palette.TextMuted));
+        home.Child("Title", t => t.Anchor(Stretch.Top, 200, 220).Text("Corvel framework", TypeScale.Title, Palette.TextDark));
+        home.Child("Subtitle", t => t.Anchor(Stretch.Top, 120, 420).Text("screens, popups, coins and sounds", TypeScale.Body, Palette.TextMuted, bold: false));
         var play = FrameworkKit.AddButton(home, "Levels", "Levels", Palette.Primary, () => ScreenManager.Instance?.Show("levels"));
         play.GetComponent<RectTransform>()!.anchoredPosition = new Vector2(0, 40);
-        var gift = FrameworkKit.AddButton(home, "Reward", "Free coins", Palette.Success, () => ShowReward(collect));
+        var gift = FrameworkKit.AddButton(home, "Reward", "Free coins", Palette.Success, () => ShowReward(rewardCoin.Rect));
         gift.GetComponent<RectTransform>()!.anchoredPosition = new Vector2(0, -160);
 
         FrameworkKit.AddScreen<Corvel.Screen>(screens, "levels", TransitionAnimationType.Swipe, out var levels);
-        levels.Child("Title", t => t.Anchor(Stretch.Top, 160, 120).Label("Choose a level", TypeScale.Heading, Palette.TextDark));
+        levels.Child("Title", t => t.Anchor(Stretch.Top, 160, 120).Text("Choose a level", TypeScale.Heading, Palette.TextDark));
         for (var i = 0; i < 9; i++)
         {
             var level = i + 1;
@@ -98,8 +99,8 @@ public static class FrameworkDemo
         }
 
         FrameworkKit.AddScreen<Corvel.Screen>(screens, "game", TransitionAnimationType.Swipe, out var game);
-        game.Child("Title", out var gameTitle, t => t.Anchor(Stretch.Top, 160, 120).Label("Level", TypeScale.Heading, Palette.TextDark));
-        var win = FrameworkKit.AddButton(game, "Win", "Win the level", Palette.Success, () => ShowReward(collect));
+        game.Child("Title", out var gameTitle, t => t.Anchor(Stretch.Top, 160, 120).Text("Level", TypeScale.Heading, Palette.TextDark));
+        var win = FrameworkKit.AddButton(game, "Win", "Win the level", Palette.Success, () => ShowReward(rewardCoin.Rect));
         win.GetComponent<RectTransform>()!.anchoredPosition = new Vector2(0, -100);
         screens.OnShowingScreen += id =>
         {
@@ -110,7 +111,7 @@ public static class FrameworkDemo
         };
     }
 
-    private static void ShowReward(Button collect)
+    private static void ShowReward(RectTransform coinsFrom)
     {
         PopupManager.Instance?.Show("reward", [RewardCoins], (cancelled, _) =>
         {
@@ -120,7 +121,7 @@ public static class FrameworkDemo
             }
             var before = CurrencyManager.Instance!.GetAmount("coins");
             var after = CurrencyManager.Instance.Give("coins", RewardCoins);
-            CoinAnimationManager.Instance?.AnimateCoins(before, after, collect.GetComponent<RectTransform>()!, 160, 0);
+            CoinAnimationManager.Instance?.AnimateCoins(before, after, coinsFrom, 160, 0);
         });
     }
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Gridfinder.Art;
 using Gridfinder.Engine.Core;
-using Gridfinder.Engine.Fonts;
+using Gridfinder.Engine.Rendering;
 using Gridfinder.Engine.UI;
 
 namespace Corvel;
@@ -54,9 +54,8 @@ public static class FrameworkKit
     {
         var node = Ui.Node(id, manager.gameObject).Fill();
         node.Child("Overlay", o => o.Fill().Image(Palette.Overlay));
-        node.Child("Panel", out panel, p => p.Anchor(Pin.Center, panelSize.X, panelSize.Y).Image(Palette.Panel));
-        panel.Child("Header", h => h.Anchor(Stretch.Top, 150).Image(Palette.Primary, raycastTarget: false)
-            .Child("Title", t => t.Fill().Label(title, TypeScale.Heading, Palette.TextLight)));
+        node.Child("Panel", out panel, p => p.Anchor(Pin.Center, panelSize.X, panelSize.Y).Panel());
+        panel.Child("Title", t => t.Anchor(Stretch.Top, 120, 48).Text(title, TypeScale.Heading, Palette.TextDark));
         node.Go.AddComponent<CanvasGroup>();
         var popup = node.Go.AddComponent<T>();
         popup.animType = animation;
@@ -67,35 +66,29 @@ public static class FrameworkKit
         return popup;
     }
 
-    /// <summary>A raised-looking button with a label, a click sound and an action.</summary>
+    /// <summary>A raised button with a label, a click sound and an action.</summary>
     public static Button AddButton(UiNode parent, string name, string label, Color color, Action onClick, float width = 520, float height = 150)
     {
-        var node = Ui.Node(name, parent).Size(width, height).Image(color);
-        node.Child("Lip", l => l.Anchor(Stretch.Bottom, 12).Image(Darker(color), raycastTarget: false));
-        node.Child("Label", l => l.Fill().Label(label, TypeScale.Button, Palette.TextLight));
-        var button = node.Go.AddComponent<Button>();
-        button.targetGraphic = node.Get<Image>();
+        var node = Ui.Node(name, parent).Size(width, height);
+        var button = node.RaisedButton(label, color, minFontSize: TypeScale.ButtonSmall);
         button.onClick.AddListener(onClick);
         node.Go.AddComponent<ButtonSound>();
         return button;
     }
 
-    /// <summary>A pill showing a balance next to its icon; the icon is the coins' landing marker.</summary>
-    public static Text AddCounter(UiNode parent, string name, string icon, Color iconColor, out RectTransform iconRect)
+    /// <summary>A pill showing a balance next to its icon; the icon is where rewards land.</summary>
+    public static Text AddCounter(UiNode parent, string name, Sprite icon, out RectTransform iconRect)
     {
-        var pill = Ui.Node(name, parent).Size(300, 110).Image(Palette.TextDark.WithAlpha(0.35f), raycastTarget: false);
-        pill.Child("Icon", out var iconNode, i => i.Anchor(Pin.Left, 96, 96, 8).Label(icon, 80, iconColor, font: FontLibrary.Default.Icons));
-        pill.Child("Amount", out var amount, a => a.Fill(left: 110, right: 20).Label("0", TypeScale.Subheading, Palette.TextLight, TextAnchor.MiddleRight));
+        var pill = Ui.Node(name, parent).Size(300, 100).Counter(icon, 110, 110, "0", out var iconNode);
         iconRect = iconNode.Rect;
-        return amount.Get<Text>();
+        return pill.Rect.Find("Value")!.GetComponent<Text>()!;
     }
 
     /// <summary>The layer coins fly across, above everything, with its manager and an inactive coin template.</summary>
     public static CoinAnimationManager CoinLayer(UiNode canvas, Text counter, RectTransform marker)
     {
         var layer = Ui.Node("CoinAnimation", canvas).Fill();
-        var coin = Ui.Node("Coin", layer).Size(96, 96)
-            .Label(Icons.Coin, 96, Palette.CoinGold, font: FontLibrary.Default.Icons);
+        var coin = Ui.Node("Coin", layer).Size(96, 96).Sprite(Sprites.Coin, Color.white);
         coin.Go.SetActive(false);
         var manager = layer.Go.AddComponent<CoinAnimationManager>();
         manager.coinsText = counter;
@@ -106,6 +99,4 @@ public static class FrameworkKit
         manager.explodeForceOffset = 120;
         return manager;
     }
-
-    private static Color Darker(Color c) => new(c.r * 0.75f, c.g * 0.75f, c.b * 0.75f, c.a);
 }
