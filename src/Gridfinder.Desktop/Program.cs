@@ -29,6 +29,7 @@ public static class Program
 
     private static int Run(HostOptions options)
     {
+        Gridfinder.Scenes.GameScenes.RegisterAll();
         if (!SceneRegistry.Contains(options.StartScene))
         {
             if (options.StartScene != HostOptions.DefaultStartScene)
