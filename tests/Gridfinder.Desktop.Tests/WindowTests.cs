@@ -22,11 +22,11 @@ public sealed class WindowTests : IDisposable
         var image = ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlueAlpha);
         Assert.Equal((540, 960), (image.Width, image.Height));
 
+        // The backdrop may run from one colour at the top to another at the bottom, but not across.
         var background = Pixel(image, 2, 2);
-        foreach (var (x, y) in new[] { (image.Width - 3, 2), (2, image.Height - 3), (image.Width - 3, image.Height - 3) })
-        {
-            Assert.True(Near(Pixel(image, x, y), background), $"corner {x},{y} is {Pixel(image, x, y)}, not the background {background}");
-        }
+        var bottom = Pixel(image, 2, image.Height - 3);
+        Assert.True(Near(Pixel(image, image.Width - 3, 2), background), $"top corners differ: {background} and {Pixel(image, image.Width - 3, 2)}");
+        Assert.True(Near(Pixel(image, image.Width - 3, image.Height - 3), bottom), $"bottom corners differ: {bottom} and {Pixel(image, image.Width - 3, image.Height - 3)}");
         Assert.True(background.a == 255, "the saved frame must be opaque");
 
         // A frame that only cleared would be one colour; the game draws shapes in several.

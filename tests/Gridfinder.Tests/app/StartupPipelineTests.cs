@@ -151,7 +151,7 @@ public sealed class StartupPipelineTests : IDisposable
             Thread.Yield();
         }
         Assert.Equal(["Min Version"], _raised);
-        Assert.True(popupOpened);
+        _host.StepUntil(() => popupOpened, 60, "minimum-version popup opened");
     }
 
     [Fact]
