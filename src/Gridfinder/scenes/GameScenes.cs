@@ -12,5 +12,7 @@ public static class GameScenes
         SceneRegistry.Register("UIGallery", UIGallery.Build);
         SceneRegistry.Register(FrameworkDemo.Name, FrameworkDemo.Build);
         SceneRegistry.Register(FeelDemo.SceneName, FeelDemo.Build);
+        // Last, so the real first scene replaces the splash-only one above.
+        ShellScenes.Register();
     }
 }
