@@ -22,9 +22,6 @@ public sealed partial class RaylibBackend
     private readonly long _frameTicks;
     private long _frameStart;
 
-    private int _presses;
-    private int _releases;
-    private bool _mouseDown;
     private float _wheel;
     private readonly List<KeyCode> _keysPressed = new();
     private readonly List<KeyCode> _keysReleased = new();
@@ -33,8 +30,8 @@ public sealed partial class RaylibBackend
 
     private readonly XRawButtons? _rawButtons;
     private readonly Action<bool> _onRawButton;
-    private long _disagreeSince;
-    private bool _warnedDisagree;
+    private readonly PrimaryButtonTracker _buttons;
+    private bool _warnedOverruled;
 
     private long _traceWindowStart = Stopwatch.GetTimestamp();
     private long _tracePresentTicks;
@@ -44,11 +41,15 @@ public sealed partial class RaylibBackend
     public void PollInput(FrameInput input)
     {
         ArgumentNullException.ThrowIfNull(input);
+        // The frame's own work since the last Present is one more stretch in which a tap could hide.
+        RL.PollInputEvents();
+        SampleInput();
         input.MousePosition = MouseInPixels();
         input.MouseInWindow = RL.IsCursorOnScreen();
-        input.MouseDown = _mouseDown;
-        input.MousePresses += _presses;
-        input.MouseReleases += _releases;
+        var (presses, releases) = _buttons.TakeEdges();
+        input.MouseDown = _buttons.Down;
+        input.MousePresses += presses;
+        input.MouseReleases += releases;
         input.WheelDelta += _wheel;
         input.KeysPressed.AddRange(_keysPressed);
         input.KeysReleased.AddRange(_keysReleased);
@@ -59,8 +60,6 @@ public sealed partial class RaylibBackend
         }
         input.TypedText.Append(_typed);
 
-        _presses = 0;
-        _releases = 0;
         _wheel = 0;
         _keysPressed.Clear();
         _keysReleased.Clear();
@@ -112,21 +111,12 @@ public sealed partial class RaylibBackend
     /// <summary>Adds the edges of the latest raylib event poll to this frame's counts.</summary>
     private void SampleInput()
     {
-        var down = RL.IsMouseButtonDown(MouseButton.Left);
-        if (_rawButtons is not null)
+        _rawButtons?.Drain(_onRawButton);
+        _buttons.WindowState(RL.IsMouseButtonDown(MouseButton.Left), Stopwatch.GetTimestamp());
+        if (_buttons.Overruled && !_warnedOverruled)
         {
-            _rawButtons.Drain(_onRawButton);
-            FollowWindowIfRawDisagrees(down);
-        }
-        // Without raw events, comparing with the state last seen is all raylib allows; it also catches a change
-        // that straddles two waits.
-        else if (down && !_mouseDown)
-        {
-            Press();
-        }
-        else if (!down && _mouseDown)
-        {
-            Release();
+            _warnedOverruled = true;
+            Debug.LogWarning("[RaylibBackend] Raw X button events missed a change; following the window's state");
         }
 
         var wheel = RL.GetMouseWheelMove();
@@ -188,70 +178,9 @@ public sealed partial class RaylibBackend
         return false;
     }
 
-    private void OnRawButton(bool pressed)
-    {
-        // Raw events come from the whole display; a press counts only over this window, while the release of
-        // a press that counted is taken wherever the pointer has gone.
-        if (pressed && !_mouseDown && RL.IsCursorOnScreen())
-        {
-            Press();
-        }
-        else if (!pressed && _mouseDown)
-        {
-            Release();
-        }
-    }
+    private void OnRawButton(bool pressed) => _buttons.RawEvent(pressed, RL.IsCursorOnScreen());
 
-    /// <summary>
-    /// The two sources differ for a moment while one connection has read an event the other has not yet; a
-    /// difference that lasts means the raw stream missed something, and the window's own state wins.
-    /// </summary>
-    private void FollowWindowIfRawDisagrees(bool windowDown)
-    {
-        if (windowDown == _mouseDown)
-        {
-            _disagreeSince = 0;
-            return;
-        }
-        var now = Stopwatch.GetTimestamp();
-        if (_disagreeSince == 0)
-        {
-            _disagreeSince = now;
-            return;
-        }
-        if (now - _disagreeSince < Stopwatch.Frequency / 7)
-        {
-            return;
-        }
-        _disagreeSince = 0;
-        if (!_warnedDisagree)
-        {
-            _warnedDisagree = true;
-            Debug.LogWarning("[RaylibBackend] Raw X button events missed a change; following the window's state");
-        }
-        if (windowDown)
-        {
-            Press();
-        }
-        else
-        {
-            Release();
-        }
-    }
-
-    private void Press()
-    {
-        _presses++;
-        _mouseDown = true;
-        TraceMouse("press");
-    }
-
-    private void Release()
-    {
-        _releases++;
-        _mouseDown = false;
-        TraceMouse("release");
-    }
+    private void OnButtonEdge(bool pressed) => TraceMouse(pressed ? "press" : "release");
 
     private void TraceMouse(string what)
     {

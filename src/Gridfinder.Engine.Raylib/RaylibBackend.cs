@@ -55,6 +55,7 @@ public sealed partial class RaylibBackend : IPlatformBackend
         Audio = _options.OpenAudio ? new RaylibAudioSink() : new SilentAudioSink();
         _onRawButton = OnRawButton;
         _rawButtons = XRawButtons.TryOpen();
+        _buttons = new PrimaryButtonTracker(_rawButtons is not null, Stopwatch.Frequency / 7, OnButtonEdge);
         if (_options.Trace)
         {
             Trace(_rawButtons is null ? "clicks from window state" : "clicks from XInput2 raw events");

@@ -19,7 +19,7 @@ public sealed partial class AudioMixer
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(sampleRate);
         interleavedStereo.Clear();
         var frames = interleavedStereo.Length / 2;
-        if (Paused || frames == 0)
+        if (Holding || frames == 0)
         {
             return;
         }
@@ -36,6 +36,18 @@ public sealed partial class AudioMixer
 
     private void MixVoice(ref Voice v, Span<float> output, int frames, int sampleRate)
     {
+        var first = 0;
+        if (v.Delay > 0)
+        {
+            // A delayed voice starts on the output frame where its wait runs out, not at the next block.
+            var wait = (int)Math.Min(frames, Math.Ceiling(v.Delay * sampleRate - 1e-9));
+            v.Delay = Math.Max(0, v.Delay - (double)wait / sampleRate);
+            if (wait >= frames)
+            {
+                return;
+            }
+            first = wait;
+        }
         var clip = v.Clip!;
         var data = clip.RawData;
         var length = clip.samples;
@@ -61,7 +73,9 @@ public sealed partial class AudioMixer
         var loop = v.Loop && length > 0;
         var ended = false;
 
-        for (var i = 0; i < frames; i++)
+        gainLeft += stepLeft * first;
+        gainRight += stepRight * first;
+        for (var i = first; i < frames; i++)
         {
             if (position >= length)
             {

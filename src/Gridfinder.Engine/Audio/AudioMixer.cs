@@ -1,3 +1,5 @@
+using Gridfinder.Engine.Core;
+
 namespace Gridfinder.Engine.Audio;
 
 /// <summary>
@@ -22,8 +24,13 @@ public sealed partial class AudioMixer
     private Voice[] _voices = new Voice[32];
     private float _masterVolume = 1f;
 
-    /// <summary>The mixer the engine loop pumps and every audio source plays through.</summary>
-    public static AudioMixer Shared { get; } = new();
+    private static readonly AudioMixer Detached = new();
+
+    /// <summary>
+    /// The running engine loop's mixer, which the loop pumps once a frame and every <see cref="AudioSource"/> plays
+    /// through; with no loop running, a mixer that nothing pumps.
+    /// </summary>
+    public static AudioMixer Current => EngineLoop.Current is { } loop ? AudioModule.Install(loop).Mixer : Detached;
 
     /// <summary>Gain applied to the whole mix before limiting, 0 or more.</summary>
     public float MasterVolume
@@ -34,6 +41,11 @@ public sealed partial class AudioMixer
 
     /// <summary>Holds every voice still and mixes silence.</summary>
     public bool Paused { get; set; }
+
+    /// <summary>Set by the engine while the application is paused (minimised): everything holds, as on a phone.</summary>
+    internal bool HeldByApplication { get; set; }
+
+    private bool Holding => Paused || HeldByApplication;
 
     /// <summary>Voices playing or paused.</summary>
     public int ActiveVoiceCount
@@ -53,12 +65,13 @@ public sealed partial class AudioMixer
     }
 
     /// <summary>
-    /// Starts a voice. <paramref name="startSeconds"/> is a position in the clip; a group, when given, scales volume and
-    /// pitch, adds pan and pauses the voice along with its other members.
+    /// Starts a voice. <paramref name="startSeconds"/> is a position in the clip, <paramref name="delaySeconds"/> a
+    /// wait before it sounds (real seconds, whatever the pitch); a group, when given, scales volume and pitch, adds
+    /// pan and pauses the voice along with its other members.
     /// </summary>
     /// <returns>The voice, or <see cref="AudioVoice.None"/> when every slot is taken.</returns>
     public AudioVoice Play(AudioClip clip, float volume = 1f, float pitch = 1f, bool loop = false, float pan = 0f,
-        AudioVoiceGroup? group = null, double startSeconds = 0)
+        AudioVoiceGroup? group = null, double startSeconds = 0, double delaySeconds = 0)
     {
         ArgumentNullException.ThrowIfNull(clip);
         var slot = FindFreeSlot();
@@ -77,6 +90,7 @@ public sealed partial class AudioMixer
         v.Loop = loop;
         v.Paused = false;
         v.Position = Math.Clamp(startSeconds, 0, clip.length) * clip.frequency;
+        v.Delay = double.IsFinite(delaySeconds) ? Math.Max(0, delaySeconds) : 0;
         v.GainsPrimed = false;
         return new AudioVoice(slot, v.Generation);
     }
@@ -141,10 +155,11 @@ public sealed partial class AudioMixer
         StopAll();
         _masterVolume = 1f;
         Paused = false;
+        HeldByApplication = false;
         ResetLimiter();
     }
 
-    /// <summary>Position in the clip in seconds (0 for a voice that is gone).</summary>
+    /// <summary>Position in the clip in seconds (0 for a voice that is gone or still waiting to start).</summary>
     public double GetTime(AudioVoice voice) =>
         TryGet(voice, out var index) ? _voices[index].Position / _voices[index].Clip!.frequency : 0;
 
@@ -226,7 +241,7 @@ public sealed partial class AudioMixer
     /// <summary>Moves every sounding voice on by <paramref name="seconds"/> without mixing; ended voices are released.</summary>
     public void Advance(double seconds)
     {
-        if (Paused || !(seconds > 0) || !double.IsFinite(seconds))
+        if (Holding || !(seconds > 0) || !double.IsFinite(seconds))
         {
             return;
         }
@@ -237,7 +252,14 @@ public sealed partial class AudioMixer
                 continue;
             }
             var clip = v.Clip!;
-            v.Position += seconds * clip.frequency * v.Pitch * (v.Group?.Pitch ?? 1f);
+            var sounding = seconds;
+            if (v.Delay > 0)
+            {
+                var waited = Math.Min(v.Delay, sounding);
+                v.Delay -= waited;
+                sounding -= waited;
+            }
+            v.Position += sounding * clip.frequency * v.Pitch * (v.Group?.Pitch ?? 1f);
             if (v.Position >= clip.samples)
             {
                 if (v.Loop && clip.samples > 0)
@@ -297,6 +319,7 @@ public sealed partial class AudioMixer
         public AudioClip? Clip;
         public AudioVoiceGroup? Group;
         public double Position;
+        public double Delay;
         public float Volume;
         public float Pitch;
         public float Pan;

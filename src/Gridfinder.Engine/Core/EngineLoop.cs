@@ -1,3 +1,4 @@
+using Gridfinder.Engine.Audio;
 using Gridfinder.Engine.Diagnostics;
 using Gridfinder.Engine.Input;
 using Gridfinder.Engine.Platform;
@@ -53,6 +54,8 @@ public sealed class EngineLoop : IDisposable
         Prefs = new PrefsStore(options.DataDirectory);
         IsFocused = backend.IsFocused;
         Current = this;
+        // Installed up front so the device is fed (with silence if need be) from the first frame.
+        AudioModule.Install(this);
         Created?.Invoke(this);
     }
 

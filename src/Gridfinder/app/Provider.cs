@@ -22,6 +22,8 @@ public sealed class Provider : MonoBehaviour
     public float reloadAfterSeconds = 180f;
 
     private RemoteSettings? _remoteSettings;
+    private object? _cloudApp;
+    private bool _cloudReady;
     private float _pauseStartTime;
 
     public static Provider? Instance { get; private set; }
@@ -47,6 +49,18 @@ public sealed class Provider : MonoBehaviour
             Instance = null;
         }
     }
+
+    /// <summary>Records the initialised cloud services; called by the start-up pipeline.</summary>
+    public static void SetCloudApp(object app)
+    {
+        var p = Instance ?? throw new NullReferenceException("No Provider exists yet");
+        p._cloudApp = app;
+        p._cloudReady = true;
+    }
+
+    public static bool IsCloudReady() => Instance?._cloudReady ?? false;
+
+    public static object? GetCloudApp() => Instance?._cloudApp;
 
     public static NimbaAnalytics? GetAnalytics() => Instance?._nimbaAnalytics;
 

@@ -147,6 +147,22 @@ public sealed class AudioMixerTests
         Assert.All(Mix(mixer, 5), s => Assert.Equal(0.3f, s, 5));
     }
 
+    [Theory]
+    [InlineData(20)]
+    [InlineData(5)]
+    [InlineData(11)]
+    public void A_delayed_voice_starts_on_the_frame_its_wait_ends_however_the_mix_is_split(int firstBlock)
+    {
+        var mixer = new AudioMixer();
+        var voice = mixer.Play(Constant(0.5f, 100), delaySeconds: 0.0105);
+
+        var output = Mix(mixer, firstBlock).Concat(Mix(mixer, 20 - firstBlock)).ToArray();
+
+        Assert.Equal(Enumerable.Range(0, 20).Select(i => i < 11 ? 0f : 0.5f), output.Where((_, i) => i % 2 == 0));
+        Assert.True(mixer.IsPlaying(voice));
+        Assert.Equal(0.009, mixer.GetTime(voice), 6);
+    }
+
     [Fact]
     public void A_stopped_voice_goes_silent_and_reports_stopped()
     {

@@ -84,7 +84,9 @@ public sealed class RemoteSettingsTests : IDisposable
     // app version, minimum version -> comparison sign
     [Theory]
     [InlineData("1.0.0", "0.0.0", 1)]
-    [InlineData("1.2", "1.2.0", 0)]
+    [InlineData("1.2", "1.2.0", -1)]
+    [InlineData("1.0", "1.0.0", -1)]
+    [InlineData("1.2.0", "1.2.0", 0)]
     [InlineData("1.9.0", "1.10.0", -1)]
     [InlineData("2.0.1", "2.0.0", 1)]
     public void Versions_compare_part_by_part(string a, string b, int sign)
@@ -96,6 +98,7 @@ public sealed class RemoteSettingsTests : IDisposable
     [InlineData("1.x")]
     [InlineData("")]
     [InlineData("1..2")]
+    [InlineData("7")]
     public void A_text_that_is_not_a_version_fails(string text)
     {
         Assert.Throws<FormatException>(() => VersionNumber.Compare("1.0.0", text));

@@ -97,4 +97,17 @@ public sealed class ParticleSimulationTests
         Assert.Equal(20f, p.position.X, 3);
         Assert.Equal(9.5f, p.position.Y, 3);
     }
+
+    [Fact]
+    public void A_running_pool_allocates_nothing()
+    {
+        var sim = Make(200, lifetime: 0.3f, rate: 400f);
+        sim.palette = [Color.white, Color.black];
+        Run(sim, 5, emitting: true);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Run(sim, 120, emitting: true);
+        sim.Emit(500, Vector2.One);
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
 }

@@ -1,0 +1,19 @@
+using Gridfinder.Engine.Core;
+
+namespace Gridfinder.Engine.Audio;
+
+/// <summary>Attaches sound to an engine loop: its own mixer, pumped into the backend's sink in the audio phase.</summary>
+/// <remarks>The loop installs it when it is made; a second call returns the same system.</remarks>
+public static class AudioModule
+{
+    public static AudioSystem Install(EngineLoop loop)
+    {
+        ArgumentNullException.ThrowIfNull(loop);
+        return loop.GetOrAddService(static l =>
+        {
+            var audio = new AudioSystem();
+            l.AddSystem(EnginePhase.Audio, audio);
+            return audio;
+        });
+    }
+}

@@ -1,0 +1,68 @@
+using Corvel;
+using Corvel.WordSearch;
+using Gridfinder.Engine.Diagnostics;
+
+namespace Gridfinder.Campaign;
+
+/// <summary>
+/// The campaign's level tables, read from assets/campaign/campaign.json: per language the category of each step, the
+/// difficulty index of each step, and the categories played once the tables run out.
+/// </summary>
+public sealed class CampaignTables
+{
+    public const string FileName = "campaign.json";
+
+    public CategoryInfo[] levelsFR = [];
+    public CategoryInfo[] levelsIT = [];
+    public CategoryInfo[] levelsEN = [];
+    public int[] difficulty = [];
+    public CategoryInfo? randomLevelFR;
+    public CategoryInfo? randomLevelIT;
+    public CategoryInfo? randomLevelEN;
+    public int randomDifficulty;
+
+    public static CampaignTables Load(string? assetsRoot = null)
+    {
+        var root = assetsRoot ?? AssetFolder.Root;
+        var path = Path.Combine(root, "campaign", FileName);
+        var node = Json.Parse(File.ReadAllText(path)) ?? JsonNode.Absent;
+        var tables = new CampaignTables
+        {
+            difficulty = node["difficulty"].Select(e => e.Value.AsInt).ToArray(),
+            randomDifficulty = node["randomDifficulty"].AsInt,
+        };
+        foreach (var code in new[] { "fr", "it", "en" })
+        {
+            var catalog = CategoryCatalog.Load(code, root);
+            var ids = node["levels"][code].Select(e => e.Value.AsString).ToList();
+            var levels = new List<CategoryInfo>();
+            foreach (var id in ids)
+            {
+                var category = catalog.Find(id);
+                if (category is null)
+                {
+                    Debug.LogWarning($"[CampaignTables] {path}: no category '{id}' in {code}; step skipped");
+                    continue;
+                }
+                levels.Add(category);
+            }
+            var random = catalog.Find(node["randomLevel"][code].AsString) ?? levels.FirstOrDefault();
+            switch (code)
+            {
+                case "fr":
+                    tables.levelsFR = levels.ToArray();
+                    tables.randomLevelFR = random;
+                    break;
+                case "it":
+                    tables.levelsIT = levels.ToArray();
+                    tables.randomLevelIT = random;
+                    break;
+                default:
+                    tables.levelsEN = levels.ToArray();
+                    tables.randomLevelEN = random;
+                    break;
+            }
+        }
+        return tables;
+    }
+}

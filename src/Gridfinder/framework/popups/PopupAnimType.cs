@@ -1,0 +1,7 @@
+namespace Corvel;
+
+public enum PopupAnimType
+{
+    Fade = 0,
+    Zoom = 1,
+}

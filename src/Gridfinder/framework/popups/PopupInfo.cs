@@ -1,0 +1,7 @@
+namespace Corvel;
+
+public sealed class PopupInfo
+{
+    public string popupId = "";
+    public Popup? popup;
+}

@@ -1,0 +1,7 @@
+namespace Corvel;
+
+/// <summary>The end-of-level screen the screen manager hands over to when a level is won.</summary>
+public interface IEndGameScreen
+{
+    void ShowEndScreen();
+}

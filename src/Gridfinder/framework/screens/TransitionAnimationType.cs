@@ -1,0 +1,7 @@
+namespace Corvel;
+
+public enum TransitionAnimationType
+{
+    Fade = 0,
+    Swipe = 1,
+}

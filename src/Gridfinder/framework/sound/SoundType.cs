@@ -1,0 +1,7 @@
+namespace Corvel;
+
+public enum SoundType
+{
+    SoundEffect = 0,
+    Music = 1,
+}

@@ -1,0 +1,6 @@
+namespace Corvel;
+
+public sealed class PackCategoryInfo
+{
+    public string name = "";
+}

@@ -1,0 +1,97 @@
+namespace Corvel.WordSearch;
+
+/// <summary>Decides whether a saved board still belongs to its category, after the content shipped with the game has changed.</summary>
+public static class SavedBoardCheck
+{
+    /// <summary>
+    /// Why the board can no longer be played as level <paramref name="levelIndex"/> of the category (a casual board
+    /// must name one of the <paramref name="difficultyCount"/> difficulties); null when it can.
+    /// </summary>
+    public static string? Fault(Board board, CategoryInfo category, int levelIndex, int difficultyCount)
+    {
+        var invalid = BoardValidator.Validate(board);
+        if (invalid is not null)
+        {
+            return invalid;
+        }
+        foreach (var found in board.foundWords)
+        {
+            if (!board.words.Contains(found))
+            {
+                return $"found word {found} is not on the board";
+            }
+        }
+        return levelIndex == BoardKey.CasualLevel
+            ? CasualFault(board, category, difficultyCount)
+            : LevelFault(board, category, levelIndex);
+    }
+
+    private static string? CasualFault(Board board, CategoryInfo category, int difficultyCount)
+    {
+        if (board.difficultyIndex < 0 || board.difficultyIndex >= difficultyCount)
+        {
+            return $"difficulty {board.difficultyIndex} is not one of the {difficultyCount} difficulties";
+        }
+        // Without a readable word list there is nothing to hold the board against; it may well be a level-file fallback.
+        var words = ReadWords(category.wordFile);
+        if (words.Count == 0)
+        {
+            return null;
+        }
+        var known = new HashSet<string>(words, StringComparer.Ordinal);
+        foreach (var word in board.words)
+        {
+            if (!known.Contains(word))
+            {
+                return $"{word} is not in the word list {category.wordFile}";
+            }
+        }
+        return null;
+    }
+
+    private static string? LevelFault(Board board, CategoryInfo category, int levelIndex)
+    {
+        if (levelIndex < 0 || levelIndex >= category.levelFiles.Count)
+        {
+            return $"the category has {category.levelFiles.Count} level files";
+        }
+        var file = category.levelFiles[levelIndex];
+        string text;
+        try
+        {
+            text = file.text;
+        }
+        catch (IOException)
+        {
+            // The saved copy is then the only playable one; keep it.
+            return null;
+        }
+        var level = LevelFile.Parse(text, out _);
+        if (level is null)
+        {
+            return null;
+        }
+        if (level.rows != board.rows || level.cols != board.cols || !level.words.SequenceEqual(board.words)
+            || !level.boardCharacters.Zip(board.boardCharacters).All(rows => rows.First.SequenceEqual(rows.Second)))
+        {
+            return $"{file} has changed";
+        }
+        return null;
+    }
+
+    private static List<string> ReadWords(TextResource? file)
+    {
+        if (file is null)
+        {
+            return [];
+        }
+        try
+        {
+            return WordFile.Read(file.text, int.MaxValue, out _);
+        }
+        catch (IOException)
+        {
+            return [];
+        }
+    }
+}
