@@ -28,7 +28,7 @@ public static class WordSearchDemo
             i.sprite = Sprites.Background;
             i.raycastTarget = false;
         });
-        var landscape = UiSystem.Current is { } ui && ui.ScreenWidth > ui.ScreenHeight;
+        var landscape = canvas.Rect.rect.width > canvas.Rect.rect.height;
         var catalog = CategoryCatalog.Load("en");
         var category = catalog.categories.Count > 0 ? catalog.categories[0] : null;
 

@@ -58,8 +58,8 @@ public sealed class CharacterGrid : MonoBehaviour, IPointerDownHandler, IDragHan
     private RectTransform? _barContainer;
     private RectTransform? _markerContainer;
     private Image? _selectionBar;
-    private GridPool? _cellPool;
-    private GridPool? _markerPool;
+    private ObjectPool? _cellPool;
+    private ObjectPool? _markerPool;
     private int? _activePointer;
     private bool _selecting;
     private CharacterGridItem? _start;
@@ -124,19 +124,17 @@ public sealed class CharacterGrid : MonoBehaviour, IPointerDownHandler, IDragHan
         }
         _markerContainer = Container("highligh_letter_container");
 
-        var poolContainer = new GameObject("character_pool", typeof(RectTransform));
-        poolContainer.transform.SetParent(transform, false);
-        poolContainer.SetActive(false);
+        var poolContainer = ObjectPool.CreatePoolContainer(transform, "character_pool");
         if (characterGridItemPrefab is not null)
         {
             characterGridItemPrefab.gameObject.SetActive(false);
-            _cellPool = new GridPool(characterGridItemPrefab.gameObject, CellsMadeInAdvance, poolContainer.transform);
+            _cellPool = new ObjectPool(characterGridItemPrefab.gameObject, CellsMadeInAdvance, poolContainer.transform, PoolBehaviour.DeactivateObject);
         }
         else
         {
             Debug.LogError($"[CharacterGrid] {name} has no cell template");
         }
-        _markerPool = new GridPool(MarkerTemplate(poolContainer.transform), 1, poolContainer.transform);
+        _markerPool = new ObjectPool(MarkerTemplate(poolContainer.transform), 1, poolContainer.transform, PoolBehaviour.DeactivateObject);
 
         _selectionBar = CreateBar(_barContainer, Color.white);
         _selectionBar.name = "selection_bar";
@@ -159,7 +157,7 @@ public sealed class CharacterGrid : MonoBehaviour, IPointerDownHandler, IDragHan
             var row = new List<CharacterGridItem>(rowLetters.Count);
             for (var c = 0; c < rowLetters.Count; c++)
             {
-                var cell = _cellPool!.Get(_cellContainer!).GetComponent<CharacterGridItem>()!;
+                var cell = _cellPool!.GetObject<CharacterGridItem>(_cellContainer!);
                 cell.row = r;
                 cell.col = c;
                 cell.found = false;
@@ -173,8 +171,10 @@ public sealed class CharacterGrid : MonoBehaviour, IPointerDownHandler, IDragHan
             }
             _rows.Add(row);
         }
-        _cellFader!.alpha = 0f;
-        _cellFader.TweenFade(1f, 0.5f).SetEase(Ease.OutCubic);
+        var fade = UIAnimation.Alpha(_cellFader!, 0f, 1f, 0.5f);
+        fade.style = UIAnimationStyle.EaseOut;
+        fade.applyStartOnPlay = true;
+        fade.Play();
     }
 
     /// <summary>Hands every cell and marker back to its pool and removes the bars; the grid shows nothing until the next board.</summary>
@@ -187,14 +187,11 @@ public sealed class CharacterGrid : MonoBehaviour, IPointerDownHandler, IDragHan
             foreach (var cell in row)
             {
                 cell.characterText?.transform.KillTweens();
-                _cellPool?.Return(cell.gameObject);
             }
         }
+        _cellPool?.ReturnAllObjectsToPool();
         _rows.Clear();
-        foreach (var (marker, _) in _markers)
-        {
-            _markerPool?.Return(marker);
-        }
+        _markerPool?.ReturnAllObjectsToPool();
         _markers.Clear();
         foreach (var bar in _foundBars)
         {
@@ -206,7 +203,7 @@ public sealed class CharacterGrid : MonoBehaviour, IPointerDownHandler, IDragHan
         _board = null;
         if (_cellFader is not null)
         {
-            _cellFader.KillTweens();
+            UIAnimation.StopAll(_cellFader.gameObject);
             _cellFader.alpha = 0f;
         }
     }
@@ -247,7 +244,7 @@ public sealed class CharacterGrid : MonoBehaviour, IPointerDownHandler, IDragHan
             {
                 if (cell.characterText is { } text && text.text.Length == 1 && text.text[0] == character)
                 {
-                    var marker = _markerPool.Get(_markerContainer!);
+                    var marker = _markerPool.GetObject(_markerContainer!);
                     _markers.Add((marker, cell));
                     PlaceMarker(marker, cell);
                 }

@@ -18,7 +18,10 @@ public sealed class StandaloneGridOwner : ICharacterGridOwner
 
     public Board? Board { get; private set; }
     public WordList? WordList { get; }
-    public bool IsBoardActive => Board is not null;
+    public bool IsBoardActive => Board is not null && !Paused;
+
+    /// <summary>While set the grid takes no touches, as while a new board is being made.</summary>
+    public bool Paused { get; set; }
     public bool IsTutorialStep { get; set; }
     public bool TutorialHandHidden { get; private set; }
 

@@ -1,6 +1,5 @@
 using Gridfinder.Engine.Core;
 using Gridfinder.Engine.Diagnostics;
-using Gridfinder.Engine.Tweening;
 using Gridfinder.Engine.UI;
 
 namespace Corvel.WordSearch;
@@ -35,8 +34,10 @@ public sealed class WordList : MonoBehaviour
         }
         if (wordListFader is not null)
         {
-            wordListFader.alpha = 0f;
-            wordListFader.TweenFade(1f, 0.5f).SetEase(Ease.OutCubic);
+            var fade = UIAnimation.Alpha(wordListFader, 0f, 1f, 0.5f);
+            fade.style = UIAnimationStyle.EaseOut;
+            fade.applyStartOnPlay = true;
+            fade.Play();
         }
     }
 
@@ -52,7 +53,7 @@ public sealed class WordList : MonoBehaviour
         _next = 0;
         if (wordListFader is not null)
         {
-            wordListFader.KillTweens();
+            UIAnimation.StopAll(wordListFader.gameObject);
             wordListFader.alpha = 0f;
         }
     }
