@@ -73,6 +73,4 @@ public sealed class SaveDictionary : IEnumerable<KeyValuePair<string, SaveValue?
     public IEnumerator<KeyValuePair<string, SaveValue?>> GetEnumerator() => _entries.GetEnumerator();
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
-
-    public override string ToString() => Json.Write(this);
 }

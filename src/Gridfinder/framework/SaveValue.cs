@@ -69,6 +69,4 @@ public sealed class SaveValue
     public static implicit operator SaveValue(string value) => Of(value);
 
     public static implicit operator SaveValue(SaveDictionary value) => Of(value);
-
-    public override string ToString() => Json.Write(this);
 }

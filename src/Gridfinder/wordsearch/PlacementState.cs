@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Corvel.WordSearch;
 
@@ -37,10 +39,11 @@ public sealed class PlacementState
     private readonly Dictionary<char, ulong[]> _otherLetterBits = [];
     private readonly ulong[][] _coveredBits = new ulong[4][];
     private readonly ulong[] _allCells;
-    private readonly Dictionary<int, ulong[][]> _startsInside = [];
+    private ulong[][]?[] _startsInside = [];
     private ulong[] _compat = [];
     private readonly ulong[] _starts;
     private ulong[] _masked = [];
+    private readonly int[] _wordCounts;
 
     private CellChange[] _changes = new CellChange[256];
     private int _changeCount;
@@ -75,6 +78,7 @@ public sealed class PlacementState
             _coveredBits[axis] = new ulong[_words];
         }
         _starts = new ulong[Directions * _words];
+        _wordCounts = new int[_words];
 
         for (var d = 0; d < Directions; d++)
         {
@@ -183,6 +187,7 @@ public sealed class PlacementState
         if (n == 0 || _letters.Length == 0 || (stop is not null && stop()))
         {
             Array.Clear(_starts);
+            Array.Clear(_wordCounts);
             return 0;
         }
         if (_compat.Length < n * w)
@@ -198,9 +203,12 @@ public sealed class PlacementState
             }
         }
         var inside = StartsInside(n);
-        if (_masked.Length < n * w)
+        Array.Clear(_wordCounts);
+        // Each letter's mask sits between w zero words on either side, so a shift by up to the whole grid reads zeros, not bounds.
+        var block = 3 * w;
+        if (_masked.Length < n * block)
         {
-            _masked = new ulong[n * w];
+            _masked = new ulong[n * block];
         }
         var count = 0;
         for (var axis = 0; axis < 4; axis++)
@@ -211,7 +219,7 @@ public sealed class PlacementState
             {
                 for (var i = 0; i < w; i++)
                 {
-                    _masked[x * w + i] = _compat[x * w + i] & ~covered[i];
+                    _masked[x * block + w + i] = _compat[x * w + i] & ~covered[i];
                 }
             }
             for (var d = axis; d < Directions; d += 4)
@@ -222,14 +230,16 @@ public sealed class PlacementState
                 for (var x = 0; x < n; x++)
                 {
                     // Bit s of the shifted set tells whether cell s + x × offset may take letter x.
-                    if (ShiftAnd(_masked.AsSpan(x * w, w), x * offset, starts))
+                    if (ShiftAnd(_masked, x * block + w, x * offset, starts))
                     {
                         break;
                     }
                 }
-                foreach (var bits in starts)
+                for (var i = 0; i < w; i++)
                 {
-                    count += BitOperations.PopCount(bits);
+                    var inWord = BitOperations.PopCount(starts[i]);
+                    _wordCounts[i] += inWord;
+                    count += inWord;
                 }
             }
         }
@@ -242,27 +252,44 @@ public sealed class PlacementState
         var w = _words;
         for (var i = 0; i < w; i++)
         {
-            var inWord = 0;
-            for (var d = 0; d < Directions; d++)
+            if (index >= _wordCounts[i])
             {
-                inWord += BitOperations.PopCount(_starts[d * w + i]);
-            }
-            if (index >= inWord)
-            {
-                index -= inWord;
+                index -= _wordCounts[i];
                 continue;
             }
-            var bits = AnyStarts(i);
-            while (bits != 0)
+            // Binary search for the cell: the number of candidates in the cells below a bit is a sum of masked pop counts.
+            int low = 0, high = 63;
+            while (low < high)
             {
-                var bit = BitOperations.TrailingZeroCount(bits);
-                bits &= bits - 1;
+                var mid = (low + high) >> 1;
+                var below = ulong.MaxValue >> (63 - mid);
+                var count = 0;
                 for (var d = 0; d < Directions; d++)
                 {
-                    if ((_starts[d * w + i] & (1UL << bit)) != 0 && index-- == 0)
-                    {
-                        return (i * 64 + bit) * Directions + d;
-                    }
+                    count += BitOperations.PopCount(_starts[d * w + i] & below);
+                }
+                if (count > index)
+                {
+                    high = mid;
+                }
+                else
+                {
+                    low = mid + 1;
+                }
+            }
+            if (low > 0)
+            {
+                var before = ulong.MaxValue >> (64 - low);
+                for (var d = 0; d < Directions; d++)
+                {
+                    index -= BitOperations.PopCount(_starts[d * w + i] & before);
+                }
+            }
+            for (var d = 0; d < Directions; d++)
+            {
+                if ((_starts[d * w + i] & (1UL << low)) != 0 && index-- == 0)
+                {
+                    return (i * 64 + low) * Directions + d;
                 }
             }
         }
@@ -415,11 +442,15 @@ public sealed class PlacementState
     // Per direction, the cells from which a word of this length stays inside the grid and may start at all.
     private ulong[][] StartsInside(int length)
     {
-        if (_startsInside.TryGetValue(length, out var sets))
+        if (length < _startsInside.Length && _startsInside[length] is { } known)
         {
-            return sets;
+            return known;
         }
-        sets = new ulong[Directions][];
+        if (length >= _startsInside.Length)
+        {
+            Array.Resize(ref _startsInside, length + 1);
+        }
+        var sets = new ulong[Directions][];
         for (var d = 0; d < Directions; d++)
         {
             sets[d] = new ulong[_words];
@@ -436,41 +467,27 @@ public sealed class PlacementState
         return sets;
     }
 
-    // starts &= source moved so that bit s holds the source's bit s + by (bits from outside read as 0); returns whether starts is now empty.
-    private static bool ShiftAnd(ReadOnlySpan<ulong> source, int by, Span<ulong> starts)
+    // starts &= the set at source[start..] moved so that bit s holds its bit s + by; returns whether starts is now empty.
+    // The words around the set are zero, so reading past either end of it is safe and reads nothing.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static bool ShiftAnd(ulong[] source, int start, int by, Span<ulong> starts)
     {
-        var w = source.Length;
+        var whole = by >> 6;
+        var part = by & 63;
+        ref var from = ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(source), start + whole);
         var any = 0UL;
-        if (by >= 0)
+        if (part == 0)
         {
-            var whole = by >> 6;
-            var part = by & 63;
-            for (var i = 0; i < w; i++)
+            for (var i = 0; i < starts.Length; i++)
             {
-                var lo = i + whole;
-                var low = lo < w ? source[lo] : 0;
-                var value = low >> part;
-                if (part != 0 && lo + 1 < w)
-                {
-                    value |= source[lo + 1] << (64 - part);
-                }
-                any |= starts[i] &= value;
+                any |= starts[i] &= Unsafe.Add(ref from, i);
             }
         }
         else
         {
-            var whole = -by >> 6;
-            var part = -by & 63;
-            for (var i = 0; i < w; i++)
+            for (var i = 0; i < starts.Length; i++)
             {
-                var hi = i - whole;
-                var high = hi >= 0 ? source[hi] : 0;
-                var value = high << part;
-                if (part != 0 && hi - 1 >= 0)
-                {
-                    value |= source[hi - 1] >> (64 - part);
-                }
-                any |= starts[i] &= value;
+                any |= starts[i] &= (Unsafe.Add(ref from, i) >> part) | (Unsafe.Add(ref from, i + 1) << (64 - part));
             }
         }
         return any == 0;

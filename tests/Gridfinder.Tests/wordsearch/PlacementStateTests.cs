@@ -184,6 +184,8 @@ public class PlacementStateTests
     [InlineData(8, 11, 3)]
     [InlineData(15, 15, 4)]
     [InlineData(3, 30, 2)]
+    [InlineData(1, 70, 2)]
+    [InlineData(20, 20, 3)]
     public void Candidates_match_the_literal_requirement_lists(int rows, int cols, int alphabet)
     {
         for (var seed = 0; seed < 30; seed++)
