@@ -11,5 +11,6 @@ public static class GameScenes
         SceneRegistry.Register("ApplicationLoader", ApplicationLoaderSplash.Build);
         SceneRegistry.Register("UIGallery", UIGallery.Build);
         SceneRegistry.Register(FrameworkDemo.Name, FrameworkDemo.Build);
+        SceneRegistry.Register(WordSearchDemo.SceneName, WordSearchDemo.Build);
     }
 }

@@ -19,6 +19,7 @@ public static class WordSearchDemo
     public const string SceneName = "WordSearchDemo";
     public const int BoardSize = 10;
     public const int MysteryWords = 2;
+    public const int Seed = 2026;
 
     public static void Build(Scene scene)
     {
@@ -28,27 +29,22 @@ public static class WordSearchDemo
             i.sprite = Sprites.Background;
             i.raycastTarget = false;
         });
-        var landscape = canvas.Rect.rect.width > canvas.Rect.rect.height;
         var catalog = CategoryCatalog.Load("en");
         var category = catalog.categories.Count > 0 ? catalog.categories[0] : null;
 
         Ui.Node("Title", canvas).Anchor(Stretch.Top, 110f, 60f)
             .Label(category?.displayName ?? "Word Search", TypeScale.Title, Palette.TextDark, TextAnchor.MiddleCenter, FontLibrary.Default.Bold);
 
-        UiNode gridArea, listArea, bubbleArea;
-        if (landscape)
+        var bubbleArea = Ui.Node("BubbleArea", canvas);
+        var gridArea = Ui.Node("GridArea", canvas);
+        var listArea = Ui.Node("WordList", canvas);
+        canvas.With<WordSearchLayout>(l =>
         {
-            // Side by side: the grid takes the height, the list the rest of the width.
-            bubbleArea = Ui.Node("BubbleArea", canvas).Anchor(new(0.02f, 0.8f), new(0.62f, 0.86f));
-            gridArea = Ui.Node("GridArea", canvas).Anchor(new(0.04f, 0.03f), new(0.6f, 0.79f));
-            listArea = Ui.Node("WordList", canvas).Anchor(new(0.62f, 0.25f), new(0.98f, 0.75f));
-        }
-        else
-        {
-            bubbleArea = Ui.Node("BubbleArea", canvas).Anchor(new(0f, 0.83f), new(1f, 0.89f));
-            gridArea = Ui.Node("GridArea", canvas).Anchor(new(0.03f, 0.26f), new(0.97f, 0.82f));
-            listArea = Ui.Node("WordList", canvas).Anchor(new(0.03f, 0.05f), new(0.97f, 0.24f));
-        }
+            l.bubbleArea = bubbleArea;
+            l.gridArea = gridArea;
+            l.listArea = listArea;
+            l.Apply();
+        });
         var bubble = CharacterGridKit.BuildSelectedWord(bubbleArea);
         var grid = CharacterGridKit.Build(gridArea, bubble);
         var list = WordListKit.Build(listArea);
@@ -62,7 +58,8 @@ public static class WordSearchDemo
             Debug.LogWarning($"[{nameof(WordSearchDemo)}] No English word file was found; the demo board uses built-in words");
             words = ["APPLE", "PEAR", "PLUM", "CHERRY", "MANGO", "LEMON", "GRAPE", "MELON", "KIWI"];
         }
-        var random = new Random();
+        // A fixed seed makes the first board the same on every run, so screenshots and scripted drags can be repeated.
+        var random = new Random(Seed);
         owner.WordFound += _ =>
         {
             if (owner.Board is { } board && board.words.All(board.foundWords.Contains))
@@ -85,10 +82,16 @@ public static class WordSearchDemo
             words = drawn,
             random = random,
             misteryCount = MysteryWords,
+            fillerCharacters = "ABCDEFGHIJKLMNOPQRSTUVWXYZ",
         }, board =>
         {
             loading.SetActive(false);
             owner.Play(board);
+            foreach (var p in board.wordPlacements)
+            {
+                var end = p.EndPosition;
+                Debug.Log($"[{nameof(WordSearchDemo)}] {p.word} from {p.startingPosition.row},{p.startingPosition.col} to {end.row},{end.col}");
+            }
         });
     }
 

@@ -86,7 +86,7 @@ public static class CharacterGridKit
         Ui.Node("Shadow", node).Fill(-6f, -14f, 6f, 6f)
             .Label(Icons.Find("touch_app"), 150f, Palette.Shadow, TextAnchor.MiddleCenter, FontLibrary.Default.Icons);
         Ui.Node("Hand", node).Fill()
-            .Label(Icons.Find("touch_app"), 150f, Palette.TextLight, TextAnchor.MiddleCenter, FontLibrary.Default.Icons);
+            .Label(Icons.Find("touch_app"), 150f, Palette.Primary, TextAnchor.MiddleCenter, FontLibrary.Default.Icons);
         node.Go.SetActive(false);
         return node.Go;
     }

@@ -62,6 +62,12 @@ public sealed class WordListItem : MonoBehaviour
     public void SetFound(Color color)
     {
         IsFound = true;
+        if (misteryWordTutorial is not null && misteryWordTutorial.activeSelf)
+        {
+            // The explanation has done its job once the mystery word is revealed.
+            misteryWordTutorial.transform.KillTweens();
+            misteryWordTutorial.SetActive(false);
+        }
         if (wordText is not null)
         {
             wordText.text = _word;

@@ -30,7 +30,7 @@ public static class WordListKit
         });
         for (var r = 0; r < RowCount; r++)
         {
-            var row = Ui.Node($"Row{r + 1}", area).LayoutSize(preferredHeight: rowHeight);
+            var row = Ui.Node($"Row{r + 1}", area).LayoutSize(preferredHeight: rowHeight, flexibleHeight: 0f);
             row.With<HorizontalLayoutGroup>(h =>
             {
                 h.spacing = spacing;
@@ -61,6 +61,13 @@ public static class WordListKit
         var entry = Ui.Node($"Word{index + 1}", row);
         var item = entry.Go.AddComponent<WordListItem>();
         var content = Ui.Node("Content", entry).Fill();
+        Ui.Node("Back", content).Fill(4f, 6f, 4f, 6f).With<Image>(i =>
+        {
+            i.sprite = Sprites.Pill;
+            i.type = Image.Type.Sliced;
+            i.color = Palette.Panel.WithAlpha(0.7f);
+            i.raycastTarget = false;
+        });
         Ui.Node("Found", content).Fill(4f, 6f, 4f, 6f).With<Image>(out var found, i =>
         {
             i.sprite = Sprites.Pill;
@@ -110,7 +117,7 @@ public static class WordListKit
         found.gameObject.SetActive(false);
         if (index == 0)
         {
-            var tip = Ui.Node("MysteryTip", entry).Anchor(Pin.TopRight, 52f, 52f, 10f, 20f);
+            var tip = Ui.Node("MysteryTip", entry).Anchor(Pin.TopLeft, 52f, 52f, -6f, 22f);
             tip.With<Image>(i =>
             {
                 i.sprite = Sprites.Circle;
