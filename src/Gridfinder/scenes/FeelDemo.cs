@@ -107,7 +107,7 @@ public static class FeelDemo
         var bar = Ui.Node("WordBar", panel).Anchor(Pin.TopLeft, 260f, 84f, 48f, -250f).Sprite(Sprites.WordBar, Palette.FoundWordBars[0]);
         Ui.Node("Word", bar).Fill().Text("WORD", TypeScale.Body, Palette.FoundLetter);
         var ribbon = Ui.Node("Ribbon", panel).Anchor(Pin.TopLeft, 320f, 100f, 330f, -244f).Sprite(Sprites.Ribbon, Palette.Danger);
-        Ui.Node("Label", ribbon).Fill(bottom: 28f, top: 4f).Text("Level 12", TypeScale.ButtonSmall - 4f, Palette.TextLight);
+        Ui.Node("Label", ribbon).Fill(bottom: 28f, top: 4f).Text("Level 12", TypeScale.ButtonSmall - 4f, Palette.TextLight, minSize: 24).Localized("level_n", 12);
         var back = Ui.Node("Progress", panel).Anchor(Pin.TopLeft, 250f, 44f, 686f, -272f).Sprite(Sprites.ProgressBack, Palette.TileShade);
         var fill = Ui.Node("Fill", back).Anchor(Pin.Left, 60f, 44f).Sprite(Sprites.ProgressFill, Palette.Success);
         fill.Rect.TweenSizeDelta(new Vector2(250f, 44f), 2.4f).SetEase(Ease.InOutCubic).SetDelay(0.3f).SetLoops(-1, LoopType.Yoyo);

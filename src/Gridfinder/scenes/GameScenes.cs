@@ -11,6 +11,7 @@ public static class GameScenes
         SceneRegistry.Register("ApplicationLoader", ApplicationLoaderSplash.Build);
         SceneRegistry.Register("UIGallery", UIGallery.Build);
         SceneRegistry.Register(FrameworkDemo.Name, FrameworkDemo.Build);
+        SceneRegistry.Register(FeelDemo.SceneName, FeelDemo.Build);
         SceneRegistry.Register(WordSearchDemo.SceneName, WordSearchDemo.Build);
     }
 }
