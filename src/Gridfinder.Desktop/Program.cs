@@ -3,6 +3,7 @@ using Gridfinder.Engine.Core;
 using Gridfinder.Engine.Diagnostics;
 using Gridfinder.Engine.Raylib;
 using Gridfinder.Engine.Scenes;
+using Gridfinder.Scenes;
 
 namespace Gridfinder.Desktop;
 
@@ -29,15 +30,11 @@ public static class Program
 
     private static int Run(HostOptions options)
     {
+        GameScenes.RegisterAll();
         if (!SceneRegistry.Contains(options.StartScene))
         {
-            if (options.StartScene != HostOptions.DefaultStartScene)
-            {
-                Console.Error.WriteLine($"Gridfinder.Desktop: there is no scene named '{options.StartScene}'");
-                return 2;
-            }
-            Debug.LogWarning($"[Host] No scene '{options.StartScene}' is registered; showing the built-in splash");
-            SceneRegistry.Register(options.StartScene, BuiltInSplash.Build);
+            Console.Error.WriteLine($"Gridfinder.Desktop: there is no scene named '{options.StartScene}'");
+            return 2;
         }
 
         RaylibBackend backend;
