@@ -13,5 +13,7 @@ public static class GameScenes
         SceneRegistry.Register(FrameworkDemo.Name, FrameworkDemo.Build);
         SceneRegistry.Register(FeelDemo.SceneName, FeelDemo.Build);
         SceneRegistry.Register(WordSearchDemo.SceneName, WordSearchDemo.Build);
+        // Last, so the real first scene replaces the splash-only one above.
+        ShellScenes.Register();
     }
 }
