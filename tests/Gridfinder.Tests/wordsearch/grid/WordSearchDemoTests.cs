@@ -15,7 +15,7 @@ public sealed class WordSearchDemoTests
         GameScenes.RegisterAll();
         host.LoadScene(WordSearchDemo.SceneName);
         var grid = host.Get("Canvas/GridArea/Grid").GetComponent<CharacterGrid>()!;
-        host.StepUntil(() => grid.Board is not null, 300, "a generated board");
+        AwaitBoard(host);
         host.Step(1);
         var board = grid.Board!;
         Assert.Equal(WordSearchDemo.BoardSize, grid.Rows.Count);
@@ -31,6 +31,16 @@ public sealed class WordSearchDemoTests
 
         Assert.Equal(board.words.Count, board.foundWords.Count);
         Assert.Equal(board.words.Count, grid.FoundBarCount);
-        host.StepUntil(() => grid.Board != board, 300, "the next board after the last word");
+        host.Advance(1.1);
+        AwaitBoard(host);
+        Assert.NotSame(board, grid.Board);
+    }
+
+    // Generation runs on a worker thread in real time, which headless frames do not wait for.
+    private static void AwaitBoard(TestHost host)
+    {
+        host.Step(1);
+        Assert.True(BoardCreator.Worker?.Join(30_000) ?? true, "board generation did not finish");
+        host.Step(2);
     }
 }
