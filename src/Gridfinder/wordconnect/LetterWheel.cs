@@ -93,6 +93,8 @@ public sealed class LetterWheel : UIComponentBase, IPointerDownHandler, IDragHan
         foreach (var letter in letters)
         {
             var ui = _letterPool.GetObject<LetterUI>(transform);
+            // Letters go on top of the line whichever order the pool hands them out in.
+            ui.transform.SetAsLastSibling();
             if (ui.text)
             {
                 ui.text!.text = letter.ToString();
@@ -107,8 +109,6 @@ public sealed class LetterWheel : UIComponentBase, IPointerDownHandler, IDragHan
             ui.transform.localScale = new Vector3(scale, scale, 1);
             _wheelLetters.Add(ui);
         }
-        // The line stays under the letters whichever order the pool hands them out in.
-        uiLine?.transform.SetAsFirstSibling();
         PlaceLetters(false);
     }
 

@@ -354,6 +354,10 @@ public sealed class WordConnectGameManager : PackGameManager<WordConnectGameMana
         ShowCoins();
     }
 
+    /// <summary>Points for a first completion: the wheel's letters times the square root of the level number, rounded.</summary>
+    public static int PointsFor(int letterCount, int gameLevelNumber) =>
+        letterCount * (int)Math.Round(Math.Sqrt(gameLevelNumber), MidpointRounding.AwayFromZero);
+
     public bool IsLevelCompleted(LevelData level) => lastCompletedLevel >= level.GameLevelNumber;
 
     public bool IsLevelLocked(LevelData level) => !debugDisableLocking && lastCompletedLevel + 1 < level.GameLevelNumber;
@@ -508,7 +512,7 @@ public sealed class WordConnectGameManager : PackGameManager<WordConnectGameMana
         int points = 0, categoryCoins = 0, categoryBefore = 0, categoryAfter = 0, extraCount = 0, extraBefore = 0, extraAfter = 0;
         if (firstTime)
         {
-            points = level.Letters.Length * (int)Math.Round(Math.Sqrt(level.GameLevelNumber), MidpointRounding.AwayFromZero);
+            points = PointsFor(level.Letters.Length, level.GameLevelNumber);
             gamePoints += points;
             if (IsCategoryCompleted(active.category))
             {
