@@ -388,6 +388,13 @@ public sealed partial class WordSearchGameManager : PackGameManager<WordSearchGa
 
     private void SetActive(CategoryInfo category, int difficultyIndex, int levelIndex, GameMode mode)
     {
+        // A board still being generated for the level left behind must not replace the one opened now.
+        if (_generation is not null)
+        {
+            _generation = null;
+            BoardCreator.Cancel();
+            loadingIndicator?.SetActive(false);
+        }
         _activeCategory = category;
         _activeDifficultyIndex = difficultyIndex;
         _activeLevelIndex = levelIndex;

@@ -176,6 +176,24 @@ public class WordSearchGameManagerTests
         }
     }
 
+    [Fact]
+    public void A_level_opened_while_a_board_generates_is_not_replaced_by_it()
+    {
+        using var host = TestHost.Create();
+        var scene = new ManagerScene(ManagerFixtures.Category());
+        host.Step();
+        scene.Manager.StartCasual(scene.Category, 0, 0);
+        var worker = BoardCreator.Worker;
+        scene.Manager.StartProgressLevel(scene.Category, 1);
+        Assert.True(worker?.Join(30_000) ?? true);
+        host.Step(3);
+
+        Assert.Equal((GameMode.Progress, 1, GameState.BoardActive), (scene.Manager.ActiveMode, scene.Manager.ActiveLevelIndex, scene.Manager.ActiveGameState));
+        Assert.Equal(ManagerFixtures.Board().words, scene.Manager.ActiveBoard!.words);
+        Assert.False(scene.Loading.activeSelf);
+        Assert.False(scene.Manager.HasSavedCasualBoard(scene.Category));
+    }
+
     public static TheoryData<string, Func<CategoryInfo, string>> StaleSaves => new()
     {
         { "en_test_-1", c => { c.wordFile = TextResource.FromText("words/test.txt", "CAT\nDOG\nOWL\n"); return ManagerScene.SavedBoard("en_test_-1", ManagerFixtures.CasualBoard(0, "CAT")); } },
