@@ -105,7 +105,7 @@ public sealed unsafe partial class RaylibBackend
         var open = false;
         foreach (ref readonly var quad in list.Quads)
         {
-            if (quad.Color.a == 0)
+            if (quad.Color.a == 0 || IsOutside(quad, width, height))
             {
                 continue;
             }
@@ -165,6 +165,24 @@ public sealed unsafe partial class RaylibBackend
             Rlgl.DisableScissorTest();
         }
         Rlgl.SetTexture(0);
+    }
+
+    /// <summary>
+    /// True when the quad cannot touch a pixel: off the framebuffer or outside its clip. Long scrolled lists put
+    /// most of their rows here, and skipping them saves the vertex traffic.
+    /// </summary>
+    private static bool IsOutside(in DrawQuad quad, int width, int height)
+    {
+        var minX = MathF.Min(MathF.Min(quad.P0.X, quad.P1.X), MathF.Min(quad.P2.X, quad.P3.X));
+        var maxX = MathF.Max(MathF.Max(quad.P0.X, quad.P1.X), MathF.Max(quad.P2.X, quad.P3.X));
+        var minY = MathF.Min(MathF.Min(quad.P0.Y, quad.P1.Y), MathF.Min(quad.P2.Y, quad.P3.Y));
+        var maxY = MathF.Max(MathF.Max(quad.P0.Y, quad.P1.Y), MathF.Max(quad.P2.Y, quad.P3.Y));
+        if (maxX <= 0 || maxY <= 0 || minX >= width || minY >= height)
+        {
+            return true;
+        }
+        var clip = quad.Clip;
+        return quad.HasClip && (maxX <= clip.xMin || minX >= clip.xMax || maxY <= clip.yMin || minY >= clip.yMax);
     }
 
     /// <summary>Scissors to a clip rectangle given top-down; a pixel stays when its centre is inside, as for edges.</summary>

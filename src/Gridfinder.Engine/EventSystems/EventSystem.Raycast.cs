@@ -49,16 +49,16 @@ public sealed partial class EventSystem
         {
             var canvas = _sortedCanvases[i];
             UiTree.Inherited(canvas.transform, out _, out var clip, out var hasClip, out var blocks);
-            if (!blocks || (hasClip && !clip.Contains(p)))
+            if (hasClip && !clip.Contains(p))
             {
                 continue;
             }
-            HitNode(canvas.transform, p, canvas, canvas, ref best);
+            HitNode(canvas.transform, p, canvas, canvas, !blocks, ref best);
         }
         return best;
     }
 
-    private void HitNode(Transform t, Vector2 p, Canvas sortRoot, Canvas canvas, ref RaycastResult best)
+    private void HitNode(Transform t, Vector2 p, Canvas sortRoot, Canvas canvas, bool blocked, ref RaycastResult best)
     {
         var go = t.gameObject;
         if (!go.activeInHierarchy)
@@ -75,8 +75,10 @@ public sealed partial class EventSystem
                 case Graphic g when graphic is null && g.isActiveAndEnabled:
                     graphic = g;
                     break;
-                case CanvasGroup cg when cg.isActiveAndEnabled && !cg.blocksRaycasts:
-                    return;
+                case CanvasGroup cg when cg.isActiveAndEnabled:
+                    // A group that ignores its parents also ignores their blocking.
+                    blocked = cg.ignoreParentGroups ? !cg.blocksRaycasts : blocked || !cg.blocksRaycasts;
+                    break;
                 case RectMask2D m when m.isActiveAndEnabled:
                     mask = m;
                     break;
@@ -89,7 +91,7 @@ public sealed partial class EventSystem
                     break;
             }
         }
-        if (graphic is not null && graphic.raycastTarget && t is RectTransform rt && Contains(rt, p) &&
+        if (graphic is not null && !blocked && graphic.raycastTarget && t is RectTransform rt && Contains(rt, p) &&
             graphic.IsRaycastLocationValid(p))
         {
             best = new RaycastResult { gameObject = go, graphic = graphic, canvas = canvas, screenPosition = p };
@@ -102,7 +104,7 @@ public sealed partial class EventSystem
         var children = t._children;
         for (var i = 0; i < children.Count; i++)
         {
-            HitNode(children[i], p, sortRoot, canvas, ref best);
+            HitNode(children[i], p, sortRoot, canvas, blocked, ref best);
         }
     }
 

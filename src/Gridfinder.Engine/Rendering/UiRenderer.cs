@@ -104,7 +104,7 @@ internal sealed class UiRenderer
             }
         }
         // A transparent subtree is still walked: a group below may ignore its parents' alpha.
-        if (graphic is not null && alpha > 0f && t is RectTransform rt)
+        if (graphic is not null && alpha > 0f && t is RectTransform rt && mask is not Mask { showMaskGraphic: false })
         {
             var ctx = _context;
             ctx._world = rt.localToWorldMatrix;

@@ -95,6 +95,16 @@ public sealed class Canvas : Behaviour
     /// <summary>The order this canvas's tree is drawn at among the others.</summary>
     internal int EffectiveSortingOrder => IsSortRoot ? _sortingOrder : rootCanvas._sortingOrder;
 
+    /// <summary>Fits the canvases and runs the layout now, so sizes read next reflect this frame's changes.</summary>
+    public static void ForceUpdateCanvases()
+    {
+        if (UiSystem.Current is { } ui)
+        {
+            ui.FitCanvases();
+            ui.Layout.Run(ui);
+        }
+    }
+
     protected internal override void Awake() => gameObject.EnsureRectTransform();
 
     protected internal override void OnEnable()

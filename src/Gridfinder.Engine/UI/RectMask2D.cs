@@ -9,7 +9,7 @@ namespace Gridfinder.Engine.UI;
 /// <see cref="padding"/> (left, bottom, right, top, in canvas units). Nested masks intersect. The mask's own graphic is
 /// not clipped by it.
 /// </remarks>
-public sealed class RectMask2D : Behaviour
+public class RectMask2D : Behaviour
 {
     public Vector4 padding;
 

@@ -154,7 +154,10 @@ public sealed class UiNode
             i.raycastTarget = raycastTarget;
         });
 
-    /// <summary>A text label (no raycast target, so it never steals a click from the button under it).</summary>
+    /// <summary>
+    /// A text label. It takes no pointer hits, so it never steals a click from the button under it, and its lines
+    /// overflow the height rather than vanish when the rectangle is a little short for the size.
+    /// </summary>
     public UiNode Label(string text, float size, Color? color = null, TextAnchor alignment = TextAnchor.MiddleCenter, Font? font = null) =>
         With<Text>(t =>
         {
@@ -163,6 +166,7 @@ public sealed class UiNode
             t.color = color ?? Color.white;
             t.alignment = alignment;
             t.raycastTarget = false;
+            t.verticalOverflow = VerticalWrapMode.Overflow;
             if (font is not null)
             {
                 t.font = font;

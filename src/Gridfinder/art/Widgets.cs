@@ -100,9 +100,8 @@ public static class Widgets
     public static UiNode Counter(this UiNode node, Engine.Rendering.Sprite icon, float iconWidth, float iconHeight, string value, out UiNode iconNode)
     {
         node.Sprite(Sprites.Pill, Palette.Panel);
-        iconNode = Ui.Node("Icon", node).Anchor(Pin.Left, iconWidth, iconHeight, 8f, 2f).Sprite(icon, Color.white);
-        iconNode.Rect.pivot = new(0.5f, 0.5f);
-        iconNode.Rect.anchoredPosition = new(iconWidth / 2f - 10f, 2f);
+        // The icon hangs a little past the pill's left end, centred so a pulse grows it evenly.
+        iconNode = Ui.Node("Icon", node).Anchor(Pin.Left, iconWidth, iconHeight, -10f, 2f).PivotCentre().Sprite(icon, Color.white);
         Ui.Node("Value", node).Fill(left: iconWidth + 4f, right: 28f).Text(value, TypeScale.Counter, Palette.TextDark);
         return node;
     }

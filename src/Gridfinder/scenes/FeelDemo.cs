@@ -22,6 +22,8 @@ public static class FeelDemo
     public static void Build(Scene scene)
     {
         var canvas = Ui.Canvas("Canvas");
+        // The whole showcase stays in view at any window shape; the backdrop still fills the window.
+        canvas.Get<CanvasScaler>().screenMatchMode = CanvasScaler.ScreenMatchMode.Expand;
         Ui.Node("Background", canvas).Fill().Sprite(Sprites.Background, Color.white);
 
         Header(canvas);
@@ -56,26 +58,7 @@ public static class FeelDemo
 
         // Sparkles trailing a point that circles the title: canvas-space particles stay where they were born.
         var trail = Ui.Node("SparkleTrail", canvas).Anchor(Pin.Top, 10f, 10f, 0f, -232f).With<UIParticleEmitter>(out var sparkles);
-        sparkles.sprite = Sprites.Sparkle;
-        sparkles.maxParticles = 90;
-        sparkles.simulateInCanvasSpace = true;
-        sparkles.emitting = true;
-        sparkles.palette = [Palette.CoinGold, Palette.Accent, Palette.CategoryColors[0], Color.white];
-        sparkles.settings = new ParticleSettings
-        {
-            rate = 55f,
-            lifetimeMin = 0.6f,
-            lifetimeMax = 1.1f,
-            speedMin = 10f,
-            speedMax = 60f,
-            gravity = new Vector2(0f, -40f),
-            sizeMin = 26f,
-            sizeMax = 46f,
-            endSize = 0.15f,
-            spinMin = -180f,
-            spinMax = 180f,
-            endColor = Color.white.WithAlpha(0f),
-        };
+        sparkles.SparkleTrail();
         var angle = 0f;
         Tween.To(() => angle, a =>
         {
@@ -124,7 +107,7 @@ public static class FeelDemo
         var bar = Ui.Node("WordBar", panel).Anchor(Pin.TopLeft, 260f, 84f, 48f, -250f).Sprite(Sprites.WordBar, Palette.FoundWordBars[0]);
         Ui.Node("Word", bar).Fill().Text("WORD", TypeScale.Body, Palette.FoundLetter);
         var ribbon = Ui.Node("Ribbon", panel).Anchor(Pin.TopLeft, 320f, 100f, 330f, -244f).Sprite(Sprites.Ribbon, Palette.Danger);
-        Ui.Node("Label", ribbon).Fill(bottom: 28f, top: 4f).Text("Level 12", TypeScale.ButtonSmall - 4f, Palette.TextLight);
+        Ui.Node("Label", ribbon).Fill(bottom: 28f, top: 4f).Text("Level 12", TypeScale.ButtonSmall - 4f, Palette.TextLight, minSize: 24).Localized("level_n", 12);
         var back = Ui.Node("Progress", panel).Anchor(Pin.TopLeft, 250f, 44f, 686f, -272f).Sprite(Sprites.ProgressBack, Palette.TileShade);
         var fill = Ui.Node("Fill", back).Anchor(Pin.Left, 60f, 44f).Sprite(Sprites.ProgressFill, Palette.Success);
         fill.Rect.TweenSizeDelta(new Vector2(250f, 44f), 2.4f).SetEase(Ease.InOutCubic).SetDelay(0.3f).SetLoops(-1, LoopType.Yoyo);
@@ -141,9 +124,15 @@ public static class FeelDemo
             var id = ids[i];
             var column = i % 4;
             var row = i / 4;
-            var button = Ui.Node(id, panel).Anchor(Pin.TopLeft, 210f, 96f, 48f + column * 226f, -104f - row * 112f)
-                .RaisedButton(DisplayName(id), Palette.FoundWordBar(i), TypeScale.Caption, minFontSize: 22);
-            button.onClick.AddListener(() => source.PlayOneShot(SoundBank.Default.Get(id)));
+            var node = Ui.Node(id, panel).Anchor(Pin.TopLeft, 210f, 96f, 48f + column * 226f, -104f - row * 112f);
+            var button = node.RaisedButton(DisplayName(id), Palette.FoundWordBar(i), TypeScale.Caption, minFontSize: 22);
+            Ui.Node("Pop", node).Anchor(Pin.Center, 10f, 10f).With<UIParticleEmitter>(out var pop);
+            pop.StarPop(Palette.FoundWordBar(i));
+            button.onClick.AddListener(() =>
+            {
+                source.PlayOneShot(SoundBank.Default.Get(id));
+                pop.Burst(14);
+            });
         }
     }
 
@@ -170,29 +159,7 @@ public static class FeelDemo
         play.Rect.TweenScale(1.06f, 0.5f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
 
         Ui.Node("Confetti", canvas).Anchor(Pin.Top, 10f, 10f, 0f, -1600f).With<UIParticleEmitter>(out var confetti);
-        confetti.sprite = Sprites.Confetti;
-        confetti.maxParticles = 220;
-        confetti.palette = [.. Palette.CategoryColors];
-        confetti.settings = new ParticleSettings
-        {
-            lifetimeMin = 2.2f,
-            lifetimeMax = 3.2f,
-            speedMin = 900f,
-            speedMax = 1700f,
-            direction = 90f,
-            spread = 70f,
-            gravity = new Vector2(0f, -1500f),
-            drag = 1.1f,
-            sizeMin = 22f,
-            sizeMax = 34f,
-            aspect = 1.6f,
-            spinMin = -420f,
-            spinMax = 420f,
-            flutter = 1.6f,
-            startColor = Color.white,
-            endColor = Color.white.WithAlpha(0f),
-            area = new Vector2(300f, 40f),
-        };
+        confetti.Confetti();
         button.onClick.AddListener(() => confetti.Burst(110));
         return confetti;
     }

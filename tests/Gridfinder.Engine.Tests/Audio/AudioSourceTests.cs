@@ -48,6 +48,19 @@ public sealed class AudioSourceTests : IDisposable
     }
 
     [Fact]
+    public void A_suspended_run_does_not_jump_its_sounds_ahead()
+    {
+        var source = Source(Tone());
+        source.Play();
+
+        _host.Sleep(30);
+        _host.Step();
+
+        Assert.True(source.isPlaying);
+        Assert.Equal(AudioSystem.MaxSilentStep, source.time, 0.001);
+    }
+
+    [Fact]
     public void A_looping_clip_wraps_and_plays_on()
     {
         var source = Source(Tone());

@@ -43,15 +43,15 @@ public sealed class CanvasScalerTests
         var bar = Ui.Node("Bar", canvas).Anchor(Stretch.Top, 200).With<DimensionProbe>();
         host.Step(1);
         Assert.Equal(new Rect(0, 860, 540, 100), bar.Rect.WorldRect);
-        Assert.Equal(0, bar.Get<DimensionProbe>().changes);
+        Assert.Equal(1, bar.Get<DimensionProbe>().changes);
 
         host.Backend.Resize(810, 960);
         host.Step(1);
         Assert.Equal(new Rect(0, 860, 810, 100), bar.Rect.WorldRect);
-        Assert.Equal(1, bar.Get<DimensionProbe>().changes);
+        Assert.Equal(2, bar.Get<DimensionProbe>().changes);
 
         host.Step(3);
-        Assert.Equal(1, bar.Get<DimensionProbe>().changes);
+        Assert.Equal(2, bar.Get<DimensionProbe>().changes);
     }
 
     public sealed class DimensionProbe : MonoBehaviour

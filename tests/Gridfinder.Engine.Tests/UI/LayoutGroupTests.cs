@@ -69,6 +69,20 @@ public sealed class LayoutGroupTests : IDisposable
     }
 
     [Fact]
+    public void A_child_larger_than_its_row_keeps_its_own_height_rather_than_failing()
+    {
+        var group = Ui.Node("Row", _scene.Canvas).Anchor(Pin.TopLeft, 300, 30).With<HorizontalLayoutGroup>(g =>
+        {
+            g.padding = new RectOffset(10, 10, 5, 5);
+            g.childControlWidth = false;
+            g.childControlHeight = false;
+        });
+        var children = Children(group, 2);
+        _scene.Host.Step(1);
+        Assert.Equal(new Rect(10, 5, 40, 40), Placed(group, children[0]));
+    }
+
+    [Fact]
     public void Vertical_group_shares_surplus_by_flexible_size_and_skips_ignored_and_inactive_children()
     {
         var group = Ui.Node("Column", _scene.Canvas).Anchor(Pin.TopLeft, 100, 200).With<VerticalLayoutGroup>(g =>

@@ -89,6 +89,7 @@ public sealed class PointerEventTests : IDisposable
         { "second masked", "First" },
         { "second not a target", "First" },
         { "behind a transparent group", "Second" },
+        { "blocked group, child group ignoring it", "Second" },
     };
 
     [Theory, MemberData(nameof(Arrangements))]
@@ -112,6 +113,10 @@ public sealed class PointerEventTests : IDisposable
                 break;
             case "second not a target":
                 second.Get<Image>().raycastTarget = false;
+                break;
+            case "blocked group, child group ignoring it":
+                holder.With<CanvasGroup>(g => g.blocksRaycasts = false);
+                second.With<CanvasGroup>(g => g.ignoreParentGroups = true);
                 break;
             case "behind a transparent group":
                 holder.With<CanvasGroup>(g => g.alpha = 0);

@@ -35,6 +35,42 @@ public sealed class UiRendererTests : IDisposable
     }
 
     [Fact]
+    public void A_nested_canvas_with_its_own_order_draws_and_takes_hits_above_a_later_root()
+    {
+        var popup = _scene.Box("Popup", 0, 0, 100, 100);
+        popup.With<Canvas>(c =>
+        {
+            c.overrideSorting = true;
+            c.sortingOrder = 10;
+        });
+        var later = Ui.Canvas("Later", sortingOrder: 5);
+        later.Get<CanvasScaler>().uiScaleMode = CanvasScaler.ScaleMode.ConstantPixelSize;
+        _scene.Box("Cover", 0, 0, 100, 100, later).Get<Image>().color = Color.red;
+        var quads = Frame();
+        Assert.Equal(Color.red.ToColor32(), quads[0].Color);
+        Assert.Equal(Color.white.ToColor32(), quads[1].Color);
+        Assert.Equal("Popup", Gridfinder.Engine.EventSystems.EventSystem.current!.Raycast(new Vector2(50, 50)).gameObject?.name);
+
+        popup.Get<Canvas>().overrideSorting = false;
+        Assert.Equal(Color.red.ToColor32(), Frame()[1].Color);
+    }
+
+    [Fact]
+    public void Preserve_aspect_letterboxes_the_sprite_and_native_size_takes_its_texel_size()
+    {
+        var sprite = Sprite.Create(new Texture(40, 20), pixelsPerUnit: 2f);
+        var image = _scene.Box("Picture", 0, 0, 100, 100).Get<Image>();
+        image.sprite = sprite;
+        image.preserveAspect = true;
+        var q = Frame()[0];
+        Assert.Equal(new Vector2(0, 225), q.P0);
+        Assert.Equal(new Vector2(100, 275), q.P2);
+
+        image.SetNativeSize();
+        Assert.Equal(new Vector2(20, 10), image.rectTransform.sizeDelta);
+    }
+
+    [Fact]
     public void Group_alpha_multiplies_down_the_tree_unless_a_group_ignores_its_parents()
     {
         var outer = Ui.Node("Outer", _scene.Canvas).Fill().With<CanvasGroup>(g => g.alpha = 0.5f);

@@ -1,6 +1,5 @@
 using Gridfinder.Engine.Audio;
 using Gridfinder.Engine.Headless;
-using Gridfinder.Engine.Scenes;
 using Gridfinder.Engine.UI;
 using Gridfinder.Engine.UI.Effects;
 using Gridfinder.Scenes;
@@ -12,10 +11,7 @@ public sealed class FeelDemoTests
     [Fact]
     public void The_demo_bursts_confetti_on_its_own_and_on_a_click_and_plays_a_sound_button()
     {
-        if (!SceneRegistry.Contains(FeelDemo.SceneName))
-        {
-            SceneRegistry.Register(FeelDemo.SceneName, FeelDemo.Build);
-        }
+        GameScenes.RegisterAll();
         using var host = TestHost.Create();
         host.LoadScene(FeelDemo.SceneName);
         var confetti = host.Get("Canvas/Confetti").GetComponent<UIParticleEmitter>()!;
@@ -36,10 +32,7 @@ public sealed class FeelDemoTests
     [Fact]
     public void The_language_pill_switches_the_localised_labels()
     {
-        if (!SceneRegistry.Contains(FeelDemo.SceneName))
-        {
-            SceneRegistry.Register(FeelDemo.SceneName, FeelDemo.Build);
-        }
+        GameScenes.RegisterAll();
         using var host = TestHost.Create(settings: new Dictionary<string, string> { ["language"] = "en" });
         host.LoadScene(FeelDemo.SceneName);
         var play = host.Get("Canvas/Play/Label").GetComponent<Text>()!;

@@ -57,6 +57,7 @@ public class CurrencyManagerTests
         { "coins;25", 125, null },
         { "  coins;25  ", 125, null },
         { "coins; -5", 95, null },
+        { "coins;2147483647", int.MaxValue, null },
         { "coins ;25", 100, "The given currencyId \"coins \" does not exist" },
         { "coins;25;x", 100, "Data format incorrect: \"coins;25;x\", should be \"id;amount\"" },
         { "coins", 100, "Data format incorrect: \"coins\"" },

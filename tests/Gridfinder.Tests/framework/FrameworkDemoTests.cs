@@ -24,9 +24,13 @@ public class FrameworkDemoTests
                 var screens = ScreenManager.Instance!;
                 Assert.Equal(("main", "100"), (screens.CurrentScreenId, Coins(host)));
 
+                var backButton = host.Get("Canvas/TopBar/Back").GetComponent<CanvasGroup>()!;
+                Assert.Equal(0f, backButton.alpha);
                 host.Pointer.Click(host.Get("Canvas/Screens/main/Levels"));
                 Assert.Equal("levels", screens.CurrentScreenId);
+                Assert.NotNull(host.Find("Managers/sound_button-click"));
                 host.Step(30);
+                Assert.Equal(1f, backButton.alpha);
                 host.Pointer.Click(host.Get("Canvas/Screens/levels/Level 3"));
                 host.Step(30);
                 Assert.Equal("Level 3", host.Get("Canvas/Screens/game/Title").GetComponent<Text>()!.text);
@@ -47,6 +51,8 @@ public class FrameworkDemoTests
                 Assert.Equal("levels", screens.CurrentScreenId);
                 host.Keys.Press(KeyCode.Escape);
                 Assert.Equal(("main", 0), (screens.CurrentScreenId, screens.backStack.Count));
+                host.Step(30);
+                Assert.Equal(0f, backButton.alpha);
             }
             var prefs = File.ReadAllText(Path.Combine(dir, "prefs.json"));
             foreach (var id in new[] { "currency", "sound", "puzzlepack" })

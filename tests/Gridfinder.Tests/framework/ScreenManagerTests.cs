@@ -86,6 +86,21 @@ public class ScreenManagerTests
     }
 
     [Fact]
+    public void A_screen_swiped_away_and_faded_back_in_is_back_in_place()
+    {
+        using var host = TestHost.Create();
+        var f = new ScreensFixture();
+        host.Step();
+        f.Screen("main").showTransition.animationType = TransitionAnimationType.Fade;
+        f.Screens.Show("levels");
+        host.Step(40);
+        Assert.Equal(-540f, f.Screen("main").GetRect().anchoredPosition.X, 1);
+        f.Screens.Back();
+        host.Step(40);
+        Assert.Equal((0f, 1f), (f.Screen("main").GetRect().anchoredPosition.X, f.Screen("main").GetFadeGroup().alpha));
+    }
+
+    [Fact]
     public void An_immediate_change_hides_at_once_and_shows_through_a_zero_length_fade()
     {
         using var host = TestHost.Create();

@@ -131,6 +131,23 @@ public class UIAnimationTests
     }
 
     [Fact]
+    public void A_shake_swings_either_side_of_its_origin_and_settles_back_on_it()
+    {
+        using var host = TestHost.Create();
+        var element = new GameObject("Word", typeof(RectTransform)).AddComponent<ProgressBar>();
+        element.GetRect().anchoredPosition = new(40, 0);
+        element.Shake(40, 3, 0.1f, 15);
+        var xs = new List<float>();
+        for (var i = 0; i < 40; i++)
+        {
+            host.Step();
+            xs.Add(MathF.Round(element.GetRect().anchoredPosition.X, 1));
+        }
+        Assert.Equal((25f, 55f, 40f), (xs.Min(), xs.Max(), xs[^1]));
+        Assert.True(xs.IndexOf(25f) < xs.IndexOf(55f));
+    }
+
+    [Fact]
     public void Animations_by_id_play_and_pause_together()
     {
         using var host = TestHost.Create();

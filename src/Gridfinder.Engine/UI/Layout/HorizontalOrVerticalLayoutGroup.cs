@@ -76,7 +76,7 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
             {
                 var child = children[i];
                 GetChildSizes(child, axis, controlSize, forceExpand, out var min, out var preferred, out var flexible);
-                var required = Math.Clamp(innerSize, min, flexible > 0 ? size : preferred);
+                var required = ClampLow(innerSize, min, flexible > 0 ? size : preferred);
                 var start = GetStartOffset(axis, required);
                 if (controlSize)
                 {
@@ -126,6 +126,9 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
             pos += childSize + spacing;
         }
     }
+
+    /// <summary>Clamps, letting the minimum win when it exceeds the maximum (a child bigger than its group).</summary>
+    private static float ClampLow(float value, float min, float max) => value < min ? min : value > max ? max : value;
 
     private static void GetChildSizes(RectTransform child, int axis, bool controlSize, bool forceExpand,
         out float min, out float preferred, out float flexible)

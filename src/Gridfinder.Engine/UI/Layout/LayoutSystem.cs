@@ -3,7 +3,7 @@ using Gridfinder.Engine.Core;
 namespace Gridfinder.Engine.UI.Layout;
 
 /// <summary>The layout pass of one loop: rebuilds groups and fitters when something they read changed, then tells
-/// behaviours whose rectangles changed.</summary>
+/// behaviours whose rectangles changed (and those of objects that just appeared under a canvas).</summary>
 /// <remarks>
 /// Nothing is done in a frame where no transform changed and nobody marked the layout dirty. Otherwise each controller's
 /// fingerprint (its rectangle, settings and children) is compared with the one left by the last rebuild; any difference,
@@ -109,14 +109,11 @@ internal sealed class LayoutSystem
         }
         if (t is RectTransform rt)
         {
+            // The first sight of a rect counts as a change: it is the size its object was built with, now laid out.
             var r = rt.rect;
-            if (!rt._notifiedOnce)
+            if (!rt._notifiedOnce || r != rt._lastNotifiedRect)
             {
                 rt._notifiedOnce = true;
-                rt._lastNotifiedRect = r;
-            }
-            else if (r != rt._lastNotifiedRect)
-            {
                 rt._lastNotifiedRect = r;
                 Notify(rt.gameObject);
             }

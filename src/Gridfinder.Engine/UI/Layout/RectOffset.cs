@@ -1,12 +1,9 @@
 namespace Gridfinder.Engine.UI.Layout;
 
 /// <summary>Padding inside a layout group's rectangle, in canvas units.</summary>
-public sealed class RectOffset
+/// <remarks>A value, so a cloned group gets its own padding; <c>group.padding.left = 8</c> still works on the field.</remarks>
+public struct RectOffset
 {
-    public RectOffset()
-    {
-    }
-
     public RectOffset(int left, int right, int top, int bottom)
     {
         this.left = left;
@@ -20,10 +17,10 @@ public sealed class RectOffset
     public int top;
     public int bottom;
 
-    public int horizontal => left + right;
-    public int vertical => top + bottom;
+    public readonly int horizontal => left + right;
+    public readonly int vertical => top + bottom;
 
     public static RectOffset All(int value) => new(value, value, value, value);
 
-    public override string ToString() => $"(left {left}, right {right}, top {top}, bottom {bottom})";
+    public override readonly string ToString() => $"(left {left}, right {right}, top {top}, bottom {bottom})";
 }

@@ -6,14 +6,14 @@ namespace Gridfinder.Art.Sound;
 /// </summary>
 internal static class EffectRecipes
 {
-    private static readonly FmInstrument Chime = new(Adsr.Percussive(0.002f, 0.9f), ratio: 3.5f, index: 1.4f, indexDecay: 0.12f)
+    private static readonly FmInstrument Chime = new(Adsr.Percussive(0.002f, 0.9f), ratio: 3.5f, index: 2f, indexDecay: 0.1f)
     {
         DetuneCents = 3f,
     };
 
     // High notes keep a low ratio and index: their FM sidebands must stay under the Nyquist frequency or they fold
     // back as harsh inharmonic hiss.
-    private static readonly FmInstrument Glass = new(Adsr.Percussive(0.002f, 0.45f), ratio: 2f, index: 0.7f, indexDecay: 0.05f)
+    private static readonly FmInstrument Glass = new(Adsr.Percussive(0.002f, 0.45f), ratio: 2f, index: 1.3f, indexDecay: 0.06f)
     {
         DetuneCents = 6f,
     };
@@ -23,7 +23,7 @@ internal static class EffectRecipes
         DetuneCents = 5f,
     };
 
-    private static readonly FmInstrument Clink = new(Adsr.Percussive(0.0008f, 0.22f), ratio: 1.41f, index: 0.8f, indexDecay: 0.03f)
+    private static readonly FmInstrument Clink = new(Adsr.Percussive(0.0008f, 0.22f), ratio: 1.41f, index: 2f, indexDecay: 0.04f)
     {
         DetuneCents = 10f,
     };
@@ -95,6 +95,8 @@ internal static class EffectRecipes
         }
         s.Note(b, 0.05, Chime, 84, 0.3f, 0.25f, -0.2f);
         s.Note(b, 0.05, Chime, 91, 0.3f, 0.2f, 0.2f);
+        // Echoes bouncing between the sides spread the sparkle out before the reverb blurs it.
+        new Echo(s.SampleRate, delaySeconds: 0.11, feedback: 0.3f, cutoff: 5000f).Process(b, mix: 0.3f);
         new Reverb(s.SampleRate, roomSize: 0.86f, damping: 0.3f).Process(b, wet: 0.45f);
         b.FadeOut(0.06);
         return b;
@@ -118,7 +120,7 @@ internal static class EffectRecipes
             s.Note(b, chordAt + s.Random.Range(0f, 0.01f), Brass, note, 0.62f, 0.24f, s.Random.Range(-0.4f, 0.4f));
         }
         s.Note(b, chordAt, Sub, 48, 0.62f, 0.45f);
-        s.Note(b, chordAt, Chime, 96, 0.2f, 0.2f, 0.3f);
+        s.Note(b, chordAt, Glass, 96, 0.2f, 0.2f, 0.3f);
         s.Note(b, chordAt + 0.06, Glass, 100, 0.1f, 0.12f, -0.3f);
         new Reverb(s.SampleRate, roomSize: 0.8f, damping: 0.35f).Process(b, wet: 0.28f);
         b.FadeOut(0.08);
@@ -155,8 +157,8 @@ internal static class EffectRecipes
     public static SoundBuffer Unlock(Synth s)
     {
         var b = s.Buffer(2, 1.2);
-        s.Note(b, 0, Latch, 0, 0.02f, 0.6f, -0.1f);
-        s.Note(b, 0.045, Latch, 0, 0.02f, 0.45f, 0.1f);
+        s.Note(b, 0, Latch, 0, 0.02f, 1.6f, -0.1f);
+        s.Note(b, 0.045, Latch, 0, 0.02f, 1.2f, 0.1f);
         s.Note(b, 0.12, Chime, 86, 0.2f, 0.6f, -0.25f);
         s.Note(b, 0.23, Chime, 93, 0.3f, 0.7f, 0.25f);
         for (var i = 0; i < 4; i++)

@@ -7,6 +7,10 @@ namespace Gridfinder.Art.Sound;
 /// piano and mallet tones, a non-integer one bells and metal; a decaying index makes the attack bright and the
 /// tail pure, as struck things sound.
 /// </summary>
+/// <remarks>
+/// <c>index</c> is the modulation index in radians (around 1 is mellow, 3 and more is bright), and
+/// <c>indexDecay</c> the time constant in seconds of its fall (0 keeps it steady).
+/// </remarks>
 public sealed class FmInstrument(Adsr envelope, float ratio, float index, float indexDecay) : Instrument
 {
     /// <summary>Vibrato depth in cents (0 for none) and its rate in hertz.</summary>
@@ -35,7 +39,8 @@ public sealed class FmInstrument(Adsr envelope, float ratio, float index, float 
         var tineStep = carrierStep * TineRatio;
         var vibratoStep = VibratoRate / sampleRate;
         var vibratoDepth = Cents(VibratoCents) - 1f;
-        var indexNow = index;
+        // The tables take phase in cycles; the index is the usual one in radians.
+        var indexNow = index / (2f * MathF.PI);
         var indexFall = indexDecay > 0 ? MathF.Exp(-1f / (indexDecay * sampleRate)) : 1f;
         var tineEnv = TineLevel;
         var tineFall = MathF.Exp(-1f / (0.08f * sampleRate));

@@ -19,7 +19,7 @@ internal static class MusicTracks
         ],
         MelodyTonic = 72,
         MelodyScale = Pitch.MajorPentatonic,
-        Melody = new FmInstrument(new Adsr(0.004f, 1.1f, 0.22f, 0.5f), ratio: 1f, index: 1.5f, indexDecay: 0.25f)
+        Melody = new FmInstrument(new Adsr(0.004f, 1.1f, 0.22f, 0.5f), ratio: 1f, index: 2.5f, indexDecay: 0.3f)
         {
             TineRatio = 7f,
             TineLevel = 0.1f,
@@ -27,7 +27,7 @@ internal static class MusicTracks
         },
         Pad = new PadInstrument(new Adsr(0.9f, 1.2f, 0.75f, 0.9f), Wavetable.Warm, detuneCents: 7f, cutoff: 1600f),
         Bass = new FmInstrument(new Adsr(0.01f, 0.7f, 0.45f, 0.25f), ratio: 1f, index: 0.8f, indexDecay: 0.25f),
-        Arpeggio = new FmInstrument(Adsr.Percussive(0.002f, 0.5f), ratio: 3f, index: 0.8f, indexDecay: 0.08f)
+        Arpeggio = new FmInstrument(Adsr.Percussive(0.002f, 0.5f), ratio: 3f, index: 1.5f, indexDecay: 0.08f)
         {
             DetuneCents = 4f,
         },
@@ -54,7 +54,7 @@ internal static class MusicTracks
         ],
         MelodyTonic = 69,
         MelodyScale = Pitch.MinorPentatonic,
-        Melody = new FmInstrument(new Adsr(0.07f, 0.4f, 0.7f, 0.35f), ratio: 1f, index: 0.35f, indexDecay: 0f)
+        Melody = new FmInstrument(new Adsr(0.07f, 0.4f, 0.7f, 0.35f), ratio: 1f, index: 0.8f, indexDecay: 0f)
         {
             VibratoCents = 10f,
             VibratoRate = 4.8f,
@@ -62,7 +62,7 @@ internal static class MusicTracks
         },
         Pad = new PadInstrument(new Adsr(1.2f, 1.5f, 0.8f, 1.0f), Wavetable.Warm, detuneCents: 5f, cutoff: 1100f),
         Bass = new FmInstrument(new Adsr(0.015f, 0.9f, 0.5f, 0.3f), ratio: 1f, index: 0.5f, indexDecay: 0.3f),
-        Arpeggio = new FmInstrument(Adsr.Percussive(0.001f, 0.55f), ratio: 4f, index: 1.1f, indexDecay: 0.02f)
+        Arpeggio = new FmInstrument(Adsr.Percussive(0.001f, 0.55f), ratio: 4f, index: 2f, indexDecay: 0.03f)
         {
             DetuneCents = 5f,
         },

@@ -87,7 +87,8 @@ public sealed class CurrencyManager : SaveableManager<CurrencyManager>
     public int ChangeAmount(string id, int delta, bool updateText)
     {
         var index = IndexOf(id);
-        var value = _amounts[index].Value + delta;
+        // A huge reward saturates instead of wrapping round to a negative balance.
+        var value = (int)Math.Clamp((long)_amounts[index].Value + delta, int.MinValue, int.MaxValue);
         _amounts[index] = new(id, value);
         var info = FindInfo(id);
         if (info is not null && (updateText || info.settings.autoUpdateCurrencyText) && info.settings.currencyText)

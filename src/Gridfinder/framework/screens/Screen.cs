@@ -7,6 +7,7 @@ public class Screen : SafeAreaFitter
     public TransitionInfo showTransition = new();
     public TransitionInfo hideTransition = new();
     public object?[]? data;
+    private bool _sweptAway;
 
     public virtual void Initialize()
     {
@@ -46,6 +47,14 @@ public class Screen : SafeAreaFitter
 
     private void Transition(TransitionInfo info, bool back, bool immediate, bool show)
     {
+        // A screen swiped off the side and shown again by a fade (or at once) comes back where it belongs.
+        var swipe = info.animate && info.animationType == TransitionAnimationType.Swipe;
+        if (show && !swipe && _sweptAway)
+        {
+            UIAnimation.GetAnimation(gameObject, UIAnimationType.PositionX)?.Stop();
+            GetRect().anchoredPosition = GetRect().anchoredPosition with { X = 0 };
+        }
+        _sweptAway = !show && swipe;
         if (!info.animate)
         {
             SetVisible(show);

@@ -25,7 +25,8 @@ public sealed class ScreenManager : SingletonComponent<ScreenManager>
 
     public string CurrentScreenId => _currentScreen ? _currentScreen!.id : "";
 
-    // Every screen starts hidden and the home screen is shown at once, so a scene opens on home with an empty stack.
+    // Every screen starts hidden and the home screen is shown at once, so a scene opens on home with an empty stack;
+    // a screen some other script already showed on its first frame stays as it is.
     protected override void Start()
     {
         foreach (var screen in screens)
@@ -33,7 +34,10 @@ public sealed class ScreenManager : SingletonComponent<ScreenManager>
             if (screen)
             {
                 screen.Initialize();
-                screen.SetVisible(false);
+                if (screen != _currentScreen)
+                {
+                    screen.SetVisible(false);
+                }
             }
         }
         if (_currentScreen is null && FindScreen(homeScreenId) is not null)
