@@ -5,7 +5,6 @@ using Gridfinder.Engine.Core;
 using Gridfinder.Engine.Diagnostics;
 using Gridfinder.Engine.Tweening;
 using Gridfinder.Engine.UI;
-using Gridfinder.Engine.UI.Layout;
 using Color = Gridfinder.Engine.Core.Color;
 
 namespace Corvel.WordSearch;
@@ -406,7 +405,8 @@ public sealed partial class WordSearchGameManager : PackGameManager<WordSearchGa
         _activeBoard = board;
         characterGrid?.Setup(board);
         wordList?.Setup(board);
-        RebuildLayout();
+        // Cell positions are final only after layout; found-word bars and hint markers are placed from them.
+        Canvas.ForceUpdateCanvases();
         foreach (var word in board.foundWords)
         {
             characterGrid?.ShowFoundWord(word);
@@ -421,21 +421,6 @@ public sealed partial class WordSearchGameManager : PackGameManager<WordSearchGa
         if (WordMatcher.AllFound(board))
         {
             ScheduleCompletion(board);
-        }
-    }
-
-    // Cell positions are final only after layout; found-word bars and markers are placed from them.
-    private void RebuildLayout()
-    {
-        if (characterGrid is null)
-        {
-            return;
-        }
-        var canvas = characterGrid.GetComponentInParent<Canvas>();
-        var root = (canvas is not null ? canvas.transform : characterGrid.transform) as RectTransform;
-        if (root is not null)
-        {
-            LayoutRebuilder.ForceRebuildLayoutImmediate(root);
         }
     }
 
