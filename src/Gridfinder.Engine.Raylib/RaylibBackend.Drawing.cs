@@ -7,6 +7,8 @@ namespace Gridfinder.Engine.Raylib;
 
 public sealed unsafe partial class RaylibBackend
 {
+    private int _batches;
+
     public void Present(DrawList drawList)
     {
         ArgumentNullException.ThrowIfNull(drawList);
@@ -96,6 +98,7 @@ public sealed unsafe partial class RaylibBackend
             Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
         Rlgl.SetBlendMode(BlendMode.CustomSeparate);
 
+        _batches = 0;
         var clear = list.ClearColor.ToColor32();
         RL.ClearBackground(new Raylib_cs.Color(clear.r, clear.g, clear.b, clear.a));
 
@@ -141,6 +144,7 @@ public sealed unsafe partial class RaylibBackend
                 }
                 Rlgl.SetTexture(_textures.Resolve(texture));
                 Rlgl.Begin(DrawMode.Quads);
+                _batches++;
                 open = true;
                 batchTexture = texture;
             }

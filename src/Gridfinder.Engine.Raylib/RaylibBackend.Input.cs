@@ -37,6 +37,7 @@ public sealed partial class RaylibBackend
     private long _tracePresentTicks;
     private long _traceAllocated = GC.GetAllocatedBytesForCurrentThread();
     private int _traceFrames;
+    private int _lastQuads;
 
     public void PollInput(FrameInput input)
     {
@@ -207,13 +208,14 @@ public sealed partial class RaylibBackend
         }
         var now = Stopwatch.GetTimestamp();
         _tracePresentTicks += now - started;
+        _lastQuads = _lastFrame.Count;
         _traceFrames++;
         if (now - _traceWindowStart >= Stopwatch.Frequency)
         {
             var ms = _tracePresentTicks * 1000.0 / Stopwatch.Frequency / _traceFrames;
             var allocated = GC.GetAllocatedBytesForCurrentThread();
             Trace(FormattableString.Invariant(
-                $"present {ms:0.000} ms/frame over {_traceFrames} frames, {Width}x{Height}, {_textures.Count} textures, {(allocated - _traceAllocated) / _traceFrames} B/frame allocated on the main thread"));
+                $"present {ms:0.000} ms/frame over {_traceFrames} frames, {Width}x{Height}, {_textures.Count} textures, {_lastQuads} quads in {_batches} batches, {(allocated - _traceAllocated) / _traceFrames} B/frame allocated on the main thread"));
             _traceAllocated = GC.GetAllocatedBytesForCurrentThread();
             _traceWindowStart = now;
             _tracePresentTicks = 0;

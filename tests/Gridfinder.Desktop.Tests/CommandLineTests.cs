@@ -61,27 +61,16 @@ public sealed class CommandLineTests
         Assert.False(string.IsNullOrWhiteSpace(result.Error));
     }
 
-    // Neither case may open a window: both must return before the backend starts.
+    // None of these may open a window: each must return before the backend starts.
     [Theory]
     [InlineData(new[] { "--help" }, 0)]
     [InlineData(new[] { "--language", "de" }, 2)]
     [InlineData(new[] { "--frames", "2", "--what" }, 2)]
     public void The_exit_code_tells_help_from_misuse(string[] args, int exitCode)
     {
-        var error = Console.Error;
-        var output = Console.Out;
-        using var captured = new StringWriter();
-        Console.SetError(captured);
-        Console.SetOut(captured);
-        try
-        {
-            Assert.Equal(exitCode, Program.Main(args));
-        }
-        finally
-        {
-            Console.SetError(error);
-            Console.SetOut(output);
-        }
-        Assert.Contains("Usage: Gridfinder.Desktop", captured.ToString());
+        using var output = new StringWriter();
+        using var error = new StringWriter();
+        Assert.Equal(exitCode, Program.Start(args, output, error));
+        Assert.Contains("Usage: Gridfinder.Desktop", (exitCode == 0 ? output : error).ToString());
     }
 }

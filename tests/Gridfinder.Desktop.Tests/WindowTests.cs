@@ -22,22 +22,27 @@ public sealed class WindowTests : IDisposable
         var image = ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlueAlpha);
         Assert.Equal((540, 960), (image.Width, image.Height));
 
-        var background = Pixel(image, 2, 2);
-        foreach (var (x, y) in new[] { (image.Width - 3, 2), (2, image.Height - 3), (image.Width - 3, image.Height - 3) })
+        // The backdrop may shade from top to bottom, so each row's own edge is its background colour.
+        foreach (var y in new[] { 2, image.Height / 2, image.Height - 3 })
         {
-            Assert.True(Near(Pixel(image, x, y), background), $"corner {x},{y} is {Pixel(image, x, y)}, not the background {background}");
+            var left = Pixel(image, 2, y);
+            var right = Pixel(image, image.Width - 3, y);
+            Assert.True(Near(left, right), $"row {y}: the corners differ ({left} and {right}); the backdrop is not whole");
+            Assert.True(left.a == 255, "the saved frame must be opaque");
         }
-        Assert.True(background.a == 255, "the saved frame must be opaque");
 
-        // A frame that only cleared would be one colour; the game draws shapes in several.
+        // A frame that only cleared would be one colour; the game draws shapes and text in several.
         var colours = new HashSet<(int, int, int)>();
         var drawn = 0;
+        var samples = 0;
         for (var y = 0; y < image.Height; y += 4)
         {
+            var background = Pixel(image, 2, y);
             for (var x = 0; x < image.Width; x += 4)
             {
                 var p = Pixel(image, x, y);
                 colours.Add((p.r / 32, p.g / 32, p.b / 32));
+                samples++;
                 if (!Near(p, background))
                 {
                     drawn++;
@@ -45,7 +50,7 @@ public sealed class WindowTests : IDisposable
             }
         }
         Assert.True(colours.Count >= 4, $"only {colours.Count} colour groups in the frame");
-        Assert.True(drawn * 100 > image.Width * image.Height / 16, $"only {drawn} sampled pixels differ from the background");
+        Assert.True(drawn * 100 > samples, $"only {drawn} of {samples} sampled pixels stand out from the backdrop");
 
         // The run used the data directory it was given rather than the player's own.
         Assert.True(Directory.Exists(data) && Directory.EnumerateFiles(data).Any(), $"nothing was written to {data}");

@@ -116,6 +116,8 @@ public class Selectable : Behaviour, IPointerDownHandler, IPointerUpHandler, IPo
 
     protected virtual void DoStateTransition(SelectionState state, SelectionState previous, bool instant)
     {
+        // A graphic added after the control (outside a builder's deferred scope) is picked up on the first change.
+        targetGraphic ??= GetComponent<Graphic>();
         if (transition is Transition.ColorTint or Transition.ColorTintAndScale && targetGraphic is not null)
         {
             var tint = state switch

@@ -7,5 +7,6 @@ public static class AppConfig
     public const string TermsFrench = "https://gridfinder.games/fr/conditions";
     public const string TermsItalian = "https://gridfinder.games/it/termini";
     public const string TermsEnglish = "https://gridfinder.games/en/terms";
-    public const string TimeSource = "https://www.google.com";
+    /// <summary>The host setting that names the network time server; without it the device clock stands.</summary>
+    public const string TimeSourceSetting = "time-source";
 }

@@ -19,8 +19,8 @@ public sealed class GoogleTimeProvider : MonoBehaviour, ITimeProvider
 {
     public const float RetrySeconds = 5f;
 
-    /// <summary>Any web server whose responses carry a standard Date header.</summary>
-    public string timeSourceAddress = "https://www.google.com";
+    /// <summary>Any web server whose responses carry a standard Date header; empty keeps the device clock.</summary>
+    public string timeSourceAddress = "";
 
     /// <summary>The device clock; replaced in tests.</summary>
     [NonSerializedField] public Func<DateTime> deviceUtcNow = static () => DateTime.UtcNow;
@@ -28,6 +28,7 @@ public sealed class GoogleTimeProvider : MonoBehaviour, ITimeProvider
     private TimeSpan _offset;
     private bool _synced;
     private bool _running;
+    private bool _reportedNoSource;
 
     public TimeSpan Offset => _offset;
 
@@ -45,6 +46,15 @@ public sealed class GoogleTimeProvider : MonoBehaviour, ITimeProvider
     {
         if (_running || !gameObject.activeInHierarchy)
         {
+            return;
+        }
+        if (string.IsNullOrWhiteSpace(timeSourceAddress))
+        {
+            if (!_reportedNoSource)
+            {
+                _reportedNoSource = true;
+                Debug.Log("[GoogleTimeProvider] No time source configured; using the device clock");
+            }
             return;
         }
         _running = true;

@@ -18,6 +18,7 @@ public sealed class Provider : MonoBehaviour
     public GoogleTimeProvider? _timeProvider;
     public NimbaAnalytics? _nimbaAnalytics;
     public AdMobController? _iadsController;
+    public AudioController? _audioController;
     public bool forceVerboseLogs;
     public float reloadAfterSeconds = 180f;
 
@@ -65,6 +66,8 @@ public sealed class Provider : MonoBehaviour
     public static NimbaAnalytics? GetAnalytics() => Instance?._nimbaAnalytics;
 
     public static AdMobController? GetAds() => Instance?._iadsController;
+
+    public static AudioController? GetAudio() => Instance?._audioController;
 
     public static ITimeProvider? GetTimeProvider() => Instance?._timeProvider;
 

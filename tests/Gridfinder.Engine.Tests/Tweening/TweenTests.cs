@@ -187,7 +187,8 @@ public sealed class TweenTests : IDisposable
             var k = i;
             Tween.To(() => values[k], v => values[k] = v, 1f, 100f).SetLoops(-1, LoopType.Yoyo);
         }
-        _host.Step(5);
+        // Past the JIT's tier-up, whose call counting can allocate on this thread.
+        _host.Step(300);
         var before = GC.GetAllocatedBytesForCurrentThread();
         _host.Step(100);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);

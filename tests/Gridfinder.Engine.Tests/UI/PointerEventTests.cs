@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gridfinder.Engine.Core;
 using Gridfinder.Engine.EventSystems;
 using Gridfinder.Engine.UI;
 
@@ -69,6 +70,24 @@ public sealed class PointerEventTests : IDisposable
 
         _scene.Host.Pointer.Tap(new Vector2(150, 125));
         Assert.Equal(1, clicks);
+    }
+
+    [Fact]
+    public void Objects_destroyed_by_a_click_or_while_pressed_leave_the_pointer_working()
+    {
+        var popup = Ui.Node("Popup", _scene.Canvas).Fill();
+        _scene.Box("Close", 0, 0, 100, 100, popup).With<Button>(b => b.onClick.AddListener(() => EngineObject.Destroy(popup.Go)));
+        var pressed = _scene.Box("Pressed", 200, 0, 100, 100).With<PointerProbe>();
+        _scene.Host.Pointer.Click(new Vector2(50, 50));
+        _scene.Host.Pointer.Move(new Vector2(60, 60), frames: 3);
+        Assert.True(popup.Go == null);
+
+        _scene.Host.Pointer.Down(new Vector2(250, 50));
+        EngineObject.DestroyImmediate(pressed.Go);
+        _scene.Host.Pointer.Up(new Vector2(250, 50));
+        _scene.Host.Step(2);
+        Assert.Equal(["Pressed.Enter", "Pressed.Down"], Journal);
+        Assert.False(EventSystem.current!.IsPointerOverGameObject());
     }
 
     [Fact]

@@ -142,9 +142,16 @@ public sealed class StartupPipelineTests : IDisposable
         var remote = Path.Combine(_host.DataDirectory, "remote.json");
         File.WriteAllText(remote, "{\"MinVersion\": \"1.0.0\"}");
         Gridfinder.Platform.PlatformServices.Current.RemoteConfig = new Gridfinder.Platform.DesktopRemoteConfig(remote, null);
-        Run(30);
+        Run(1);
+        // The remote file is read on the thread pool; frames pass until its continuation has run.
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while (_raised.Count == 0 && DateTime.UtcNow < deadline)
+        {
+            _host.Step(1);
+            Thread.Yield();
+        }
         Assert.Equal(["Min Version"], _raised);
-        Assert.True(popupOpened);
+        _host.StepUntil(() => popupOpened, 60, "minimum-version popup opened");
     }
 
     [Fact]

@@ -144,10 +144,11 @@ public class BoardGenerationTests
     }
 
     [Fact]
-    public void Words_with_spaces_are_placed_without_them()
+    public void Words_with_spaces_are_placed_without_them_and_a_full_first_attempt_ends_the_search()
     {
-        var board = Run(Config(9, 9, ["ICE CREAM", " TEA "], 3)).board!;
-        Assert.Equal(["ICECREAM", "TEA"], board.words);
+        var worker = Run(Config(9, 9, ["ICE CREAM", " TEA "], 3));
+        Assert.Equal(["ICECREAM", "TEA"], worker.board!.words);
+        Assert.Equal(1, worker.attempts);
     }
 
     [Fact]

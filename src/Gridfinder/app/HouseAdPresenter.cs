@@ -1,0 +1,133 @@
+using System.Globalization;
+using Gridfinder.Art;
+using Gridfinder.Engine.Core;
+using Gridfinder.Engine.UI;
+using Gridfinder.Platform.Ads;
+
+namespace Gridfinder.App;
+
+/// <summary>
+/// Draws our house ads: full-screen overlays with a countdown and a close button, and a banner strip at the bottom.
+/// A rewarded ad counts as watched only when its countdown has run out before it is closed.
+/// </summary>
+public sealed class HouseAdPresenter : MonoBehaviour, IAdPresenter
+{
+    public const float RewardedSeconds = 5f;
+    public const float InterstitialSeconds = 3f;
+
+    private static readonly (string Game, string Pitch, Color Color)[] s_promotions =
+    [
+        ("Word Connect", "Spell words from a wheel of letters!", Palette.Secondary),
+        ("Word Blocks", "Clear the stack, one word at a time!", Palette.Success),
+        ("Gridfinder", "A new word search every day!", Palette.Primary),
+    ];
+
+    private GameObject? _overlay;
+    private Text? _countdown;
+    private Text? _title;
+    private Text? _pitch;
+    private Text? _logo;
+    private Image? _card;
+    private Button? _close;
+    private GameObject? _banner;
+    private Text? _bannerText;
+    private Action<bool>? _finished;
+    private float _remaining;
+    private bool _counting;
+    private int _shown;
+    private bool _rewarded;
+
+    public bool IsShowing => _overlay is not null && _overlay.activeSelf;
+
+    /// <summary>Closes the ad on screen, as the player's close button does.</summary>
+    public void Close()
+    {
+        if (!IsShowing)
+        {
+            return;
+        }
+        _overlay!.SetActive(false);
+        var finished = _finished;
+        _finished = null;
+        finished?.Invoke(!_counting);
+    }
+
+    public void ShowFullScreen(AdKind kind, string unitId, Action<bool> finished)
+    {
+        Build();
+        var (game, pitch, color) = s_promotions[_shown++ % s_promotions.Length];
+        _title!.text = game;
+        _pitch!.text = pitch;
+        _card!.color = color;
+        _logo!.color = color;
+        _finished = finished;
+        _remaining = kind == AdKind.Rewarded ? RewardedSeconds : InterstitialSeconds;
+        _counting = true;
+        _close!.interactable = kind == AdKind.Rewarded;
+        UpdateCountdown(kind == AdKind.Rewarded);
+        _overlay!.SetActive(true);
+        _rewarded = kind == AdKind.Rewarded;
+    }
+
+    protected override void Update()
+    {
+        if (!IsShowing || !_counting)
+        {
+            return;
+        }
+        _remaining -= Time.unscaledDeltaTime;
+        if (_remaining <= 0f)
+        {
+            _counting = false;
+            _close!.interactable = true;
+        }
+        UpdateCountdown(_rewarded);
+    }
+
+    private void UpdateCountdown(bool rewarded)
+    {
+        var seconds = Math.Max(0, (int)MathF.Ceiling(_remaining)).ToString(CultureInfo.InvariantCulture);
+        _countdown!.text = _counting
+            ? rewarded ? $"Reward in {seconds}" : $"Close in {seconds}"
+            : rewarded ? "Reward earned!" : "";
+    }
+
+    public void ShowBanner(string unitId, float heightPixels)
+    {
+        Build();
+        var promotion = s_promotions[_shown % s_promotions.Length];
+        _bannerText!.text = $"{promotion.Game} — {promotion.Pitch}";
+        _banner!.SetActive(true);
+    }
+
+    private void Build()
+    {
+        if (_overlay is not null)
+        {
+            return;
+        }
+        var canvas = Ui.Canvas("HouseAds", 80);
+        canvas.Rect.SetParent(transform, false);
+        _overlay = Ui.Node("Overlay", canvas).Fill().Image(Color.black.WithAlpha(0.82f)).Go;
+        var card = Ui.Node("Card", _overlay).Anchor(Pin.Center, 900f, 1200f).Sprite(Sprites.Panel, Palette.Primary);
+        _card = card.Get<Image>();
+        _card.type = Image.Type.Sliced;
+        Ui.Node("Sponsored", card).Anchor(Stretch.Top, 60f, 40f).Text("Ad · from the makers of Gridfinder", TypeScale.Small, Palette.TextLight, bold: false);
+        _title = Ui.Node("Title", card).Anchor(Stretch.Top, 140f, 300f).Text("", TypeScale.Title, Palette.TextLight).Get<Text>();
+        _pitch = Ui.Node("Pitch", card).Anchor(Stretch.Top, 200f, 470f).Text("", TypeScale.Heading, Palette.TextLight, bold: false).Get<Text>();
+        var logo = Ui.Node("Logo", card).Anchor(Pin.Center, 300f, 300f, 0f, -190f).Sprite(Sprites.Circle, Palette.Panel);
+        _logo = Ui.Node("Glyph", logo).Fill().Text(Engine.Fonts.Icons.Play, 180f, Palette.Primary).Get<Text>();
+        _countdown = Ui.Node("Countdown", card).Anchor(Stretch.Bottom, 90f, 80f).Text("", TypeScale.Subheading, Palette.TextLight).Get<Text>();
+        var close = Ui.Node("Close", _overlay).Anchor(Pin.TopRight, 120f, 120f, -60f, -100f).Sprite(Sprites.Circle, Palette.Panel, raycastTarget: true);
+        Ui.Node("X", close).Fill().Text(Engine.Fonts.Icons.Close, 72f, Palette.TextDark);
+        close.With<Button>(out var button);
+        button.targetGraphic = close.Get<Image>();
+        button.onClick.AddListener(Close);
+        _close = button;
+        _overlay.SetActive(false);
+
+        _banner = Ui.Node("Banner", canvas).Anchor(Stretch.Bottom, 150f).Image(Palette.TextDark, raycastTarget: false).Go;
+        _bannerText = Ui.Node("Text", _banner).Fill(24f, 0f, 24f, 0f).Text("", TypeScale.Caption, Palette.TextLight, minSize: 20).Get<Text>();
+        _banner.SetActive(false);
+    }
+}

@@ -1,0 +1,256 @@
+using System.Globalization;
+using Gridfinder.App;
+using Gridfinder.Art;
+using Gridfinder.Art.Sound;
+using Gridfinder.Campaign;
+using Gridfinder.Engine.Audio;
+using Gridfinder.Engine.Core;
+using Gridfinder.Engine.Fonts;
+using Gridfinder.Engine.Localization;
+using Gridfinder.Engine.Scenes;
+using Gridfinder.Engine.UI;
+using Gridfinder.Platform.Ads;
+using Gridfinder.Shell;
+
+namespace Gridfinder.Scenes;
+
+/// <summary>The application shell's scenes: the first scene, privacy, main, reset, home and the shell popups.</summary>
+public static class ShellScenes
+{
+    public static void Register()
+    {
+        PanelScenes.Register();
+        SceneRegistry.Register(SceneNames.ApplicationLoader, BuildApplicationLoader);
+        SceneRegistry.Register(SceneNames.PrivacyPage, BuildPrivacyPage);
+        SceneRegistry.Register(SceneNames.Main, BuildMain);
+        SceneRegistry.Register(SceneNames.ResetPage, BuildResetPage);
+        SceneRegistry.Register(SceneNames.HomePage, BuildHomePage);
+        SceneRegistry.Register(SceneNames.SettingsPopup, BuildSettingsPopup);
+        SceneRegistry.Register(SceneNames.MinVersionPopup, BuildMinVersionPopup);
+        SceneRegistry.Register(SceneNames.Empty, _ => { });
+    }
+
+    private static UiNode Page(string name)
+    {
+        var canvas = Ui.Canvas(name);
+        canvas.With<CanvasScalerMatchFitter>(f => f.canvasScaler = canvas.Get<CanvasScaler>());
+        Ui.Node("Background", canvas).Fill().Sprite(Sprites.Background, Color.white);
+        return canvas;
+    }
+
+    public static void BuildApplicationLoader(Scene scene)
+    {
+        ApplicationLoaderSplash.Build(scene);
+        new GameObject("ApplicationLoader").AddComponent<ApplicationLoader>();
+    }
+
+    public static void BuildPrivacyPage(Scene scene)
+    {
+        var canvas = Page("Canvas");
+        var manager = canvas.Go.AddComponent<PrivacyPageManager>();
+        Ui.Node("Title", canvas).Anchor(Stretch.Top, 160f, 190f).Text("", TypeScale.Title, Palette.TextDark).Localized("privacy_title");
+        var card = Ui.Node("Card", canvas).Anchor(Pin.Center, 920f, 900f, 0f, 40f).Panel();
+        Ui.Node("Body", card).Fill(60f, 300f, 60f, 60f).Text("", TypeScale.Body, Palette.TextDark, bold: false, alignment: TextAnchor.UpperLeft)
+            .Localized("privacy_body").Get<Text>().horizontalOverflow = HorizontalWrapMode.Wrap;
+        var terms = Ui.Node("Terms", card).Anchor(Pin.Bottom, 600f, 110f, 0f, 150f);
+        terms.With<LinkOpener>(out var link);
+        terms.RaisedButton("", Palette.Secondary, out var termsLabel, TypeScale.ButtonSmall).onClick.AddListener(link.OnClick);
+        termsLabel.Localized("privacy_terms");
+        var accept = Ui.Node("Accept", canvas).Anchor(Pin.Bottom, 700f, 170f, 0f, 260f);
+        accept.RaisedButton("", Palette.Success, out var acceptLabel).onClick.AddListener(manager.OnAcceptClicked);
+        acceptLabel.Localized("privacy_accept");
+    }
+
+    public static void BuildMain(Scene scene)
+    {
+        var services = new GameObject("Provider");
+        var provider = services.AddComponent<Provider>();
+        provider._nimbaAnalytics = services.AddComponent<NimbaAnalytics>();
+        var time = services.AddComponent<GoogleTimeProvider>();
+        time.timeSourceAddress = Setting(AppConfig.TimeSourceSetting) ?? "";
+        provider._timeProvider = time;
+        var presenter = services.AddComponent<HouseAdPresenter>();
+        var ads = services.AddComponent<AdMobController>();
+        ads.sdk = new HouseAdsSdk(AdFill(), presenter);
+        provider._iadsController = ads;
+        provider._audioController = Music(services);
+
+        var navigatorObject = new GameObject("Navigator");
+        navigatorObject.AddComponent<PopupBackKey>();
+        var navigator = navigatorObject.AddComponent<Navigator>();
+        navigator.rootScene = SceneNames.Main;
+        navigator.homeScene = SceneNames.HomePage;
+
+        var camera = new GameObject("Main Camera");
+        camera.AddComponent<Camera>().backgroundColor = Palette.BackgroundBottom;
+        camera.AddComponent<MainCamera>();
+
+        var progression = new GameObject("GameProgression").AddComponent<GameProgressionController>();
+        progression.Configure(CampaignTables.Load());
+
+        Toasts();
+        Loading();
+    }
+
+    private static string? Setting(string key) =>
+        EngineLoop.Current?.Options.Settings is { } settings && settings.TryGetValue(key, out var value) ? value : null;
+
+    private static double AdFill() =>
+        Setting("ad-fill") is { } text && double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var fill)
+            ? Math.Clamp(fill, 0, 1)
+            : 1.0;
+
+    private static AudioController Music(GameObject host)
+    {
+        var source = host.AddComponent<AudioSource>();
+        source.playOnAwake = false;
+        source.loop = true;
+        source.volume = 0.5f;
+        var bank = SoundBank.Default;
+        var tracks = SoundBank.MusicIds.Select(bank.Get).ToArray();
+        source.clip = tracks.Length > 0 ? tracks[0] : null;
+        var music = host.AddComponent<AudioController>();
+        music._audioSource = source;
+        music._tracks = tracks;
+        return music;
+    }
+
+    private static void Toasts()
+    {
+        var canvas = Ui.Canvas("Toasts", 85);
+        var template = Ui.Node("Toast", canvas).Anchor(Pin.Bottom, 860f, 130f, 0f, 320f).Sprite(Sprites.Pill, Palette.TextDark.WithAlpha(0.92f));
+        template.With<CanvasGroup>(out var group, g => g.blocksRaycasts = false);
+        var label = Ui.Node("Message", template).Fill(40f, 0f, 40f, 0f).Text("", TypeScale.Body, Palette.TextLight, minSize: 24);
+        template.With<ToastView>(out var view, v =>
+        {
+            v.canvasGroup = group;
+            v.messageText = label.Get<Text>();
+        });
+        template.Go.SetActive(false);
+        canvas.With<ToastController>(c => c.viewTemplate = view);
+    }
+
+    private static void Loading()
+    {
+        var root = Ui.Canvas("Loading", 60);
+        Ui.Node("Background", root).Fill().Sprite(Sprites.Background, Color.white, raycastTarget: true);
+        Ui.Node("Title", root).Anchor(Pin.Center, 1000f, 220f, 0f, 200f).Text("Gridfinder", TypeScale.Display, Palette.TextDark);
+        PanelScenes.Spinner(Ui.Node("Spinner", root).Anchor(Pin.Center, 160f, 160f, 0f, -120f));
+        Ui.Node("Caption", root).Anchor(Pin.Center, 800f, 80f, 0f, -300f).Text("", TypeScale.Caption, Palette.TextMuted, bold: false).Localized("loading");
+        root.With<LoadingTaskExceptionHandler>();
+        root.With<LoadingOperationErrorPopupController>();
+
+        // The tasks live under their own node: the last one removes it and leaves this screen up until the page replaces it.
+        var tasks = new GameObject("Tasks");
+        tasks.transform.SetParent(root.Rect, false);
+        T Task<T>(string name, params AppStartTask[] deps) where T : AppStartTask, new()
+        {
+            var go = new GameObject(name);
+            go.transform.SetParent(tasks.transform, false);
+            var t = go.AddComponent<T>();
+            t.dependencies = deps;
+            return t;
+        }
+        var firebase = Task<FirebaseInitTask>("FirebaseInitTask");
+        var minVersion = Task<MinVersionCheckTask>("MinVersionCheckTask", firebase);
+        Task<InitializeAdsTask>("InitializeAdsTask");
+        var preload = Task<PreloadScenesTask>("PreloadScenesTask");
+        var load = Task<LoadSceneTask>("LoadSceneTask", firebase, minVersion, preload);
+        Task<DestroyLoadingTask>("DestroyLoadingTask", load);
+    }
+
+    public static void BuildResetPage(Scene scene)
+    {
+        var canvas = Page("Canvas");
+        canvas.Go.AddComponent<GameReset>();
+        PanelScenes.Spinner(Ui.Node("Spinner", canvas).Anchor(Pin.Center, 160f, 160f));
+    }
+
+    public static void BuildHomePage(Scene scene)
+    {
+        var canvas = Page("Canvas");
+        canvas.Go.AddComponent<PageManager>();
+        Ui.Node("Title", canvas).Anchor(Stretch.Top, 200f, 220f).Text("Gridfinder", TypeScale.Display, Palette.TextDark);
+        var step = GameProgressionController.GetCurrentStep();
+        var badge = Ui.Node("Level", canvas).Anchor(Pin.Center, 520f, 520f, 0f, 120f).Sprite(Sprites.Badge, Palette.Primary);
+        Ui.Node("Caption", badge).Anchor(Pin.Center, 440f, 80f, 0f, 110f).Text("", TypeScale.Subheading, Palette.TextLight).Localized("level_caption");
+        Ui.Node("Number", badge).Anchor(Pin.Center, 440f, 200f, 0f, -30f).Text((step + 1).ToString(CultureInfo.InvariantCulture), TypeScale.Display, Palette.TextLight);
+        var play = Ui.Node("Play", canvas).Anchor(Pin.Bottom, 640f, 190f, 0f, 420f);
+        play.RaisedButton("", Palette.Success, out var playLabel, TypeScale.Heading).onClick.AddListener(() => GameProgressionController.Instance?.PlayNextLevel());
+        playLabel.Localized("play");
+        var settings = Ui.Node("Settings", canvas).Anchor(Pin.TopRight, 140f, 140f, -70f, -90f);
+        settings.RaisedButton(Icons.Settings, Palette.Secondary, TypeScale.Heading).onClick.AddListener(() => Navigator.Instance?.GoTo(SceneNames.SettingsPopup));
+    }
+
+    public static void BuildSettingsPopup(Scene scene)
+    {
+        var canvas = Ui.Canvas("Canvas", 50);
+        var card = Ui.Node("Card", canvas).Anchor(Pin.Center, 900f, 1420f).Panel();
+        var manager = canvas.Go.AddComponent<SettinsPageManager>();
+        Ui.Node("Title", card).Anchor(Stretch.Top, 110f, 50f).Text("", TypeScale.Heading, Palette.TextDark).Localized("settings");
+        // The music row's label is this popup's own; the manager's labels are set before every colour pass below.
+        manager.changed += () =>
+        {
+            if (manager._audioText is not null)
+            {
+                manager._audioText.text = Provider.GetAudio()?.playing ?? true ? "ON" : "OFF";
+            }
+        };
+        var rows = new (string Key, Action<SettinsPageManager> Click, Action<SettinsPageManager, Text> Bind)[]
+        {
+            ("sound", m => m.OnSoundClicked(), (m, t) => m._soundText = t),
+            ("music", _ => ToggleMusic(), (m, t) => m._audioText = t),
+            ("vibration", m => m.OnVibrationClicked(), (m, t) => m._vibrationText = t),
+            ("personalised_ads", m => m.OnAdsPrivacyClicked(), (m, t) => m._privacyAdsText = t),
+        };
+        for (var i = 0; i < rows.Length; i++)
+        {
+            var (key, click, bind) = rows[i];
+            var row = Ui.Node(key, card).Anchor(Stretch.Top, 130f, 190f + i * 150f);
+            row.Rect.sizeDelta = new(-120f, 130f);
+            Ui.Node("Name", row).Anchor(Pin.Left, 520f, 110f).Text("", TypeScale.Body, Palette.TextDark, alignment: TextAnchor.MiddleLeft, minSize: 28).Localized(key);
+            var toggle = Ui.Node("Toggle", row).Anchor(Pin.Right, 200f, 110f);
+            toggle.RaisedButton("", Palette.Success, out var state, TypeScale.ButtonSmall).onClick.AddListener(() => click(manager));
+            var stateText = state.Get<Text>();
+            var face = toggle.Get<Image>();
+            bind(manager, stateText);
+            manager.changed += () => face.color = stateText.text == "OFF" ? Palette.Disabled : Palette.Success;
+        }
+        Ui.Node("LanguageTitle", card).Anchor(Stretch.Top, 80f, 800f).Text("", TypeScale.Body, Palette.TextMuted).Localized("language");
+        var languages = Ui.Node("Languages", card).Anchor(Stretch.Top, 130f, 880f);
+        for (var i = 0; i < Localizer.languages.Count; i++)
+        {
+            var language = Localizer.languages[i];
+            var pill = Ui.Node(language.Code, languages).Anchor(Pin.Center, 230f, 110f, (i - 1) * 260f, 0f);
+            pill.RaisedButton(language.Code.ToUpperInvariant(), Palette.Secondary, TypeScale.ButtonSmall).onClick.AddListener(() => manager.SelectLanguage(language.Name));
+        }
+        var contact = Ui.Node("Contact", card).Anchor(Pin.Bottom, 560f, 120f, 0f, 230f);
+        contact.With<ContactUs>(out var mail);
+        contact.RaisedButton("", Palette.Accent, out var contactLabel, TypeScale.ButtonSmall).onClick.AddListener(mail.SendEmail);
+        contactLabel.Localized("contact_us");
+        var close = Ui.Node("Close", card).Anchor(Pin.Bottom, 560f, 130f, 0f, 70f);
+        close.RaisedButton("", Palette.Success, out var closeLabel, TypeScale.ButtonSmall).onClick.AddListener(() => Navigator.Instance?.GoBack(null));
+        closeLabel.Localized("close");
+    }
+
+    private static void ToggleMusic()
+    {
+        if (Provider.GetAudio() is { } music)
+        {
+            music.SetMusicOn(!music.playing);
+        }
+    }
+
+    public static void BuildMinVersionPopup(Scene scene)
+    {
+        var canvas = Ui.Canvas("Canvas", 50);
+        canvas.Go.AddComponent<PageManager>();
+        var card = Ui.Node("Card", canvas).Anchor(Pin.Center, 860f, 720f).Panel();
+        card.Heading(Localizer.Get("update_title"));
+        Ui.Node("Body", card).Fill(60f, 260f, 60f, 140f).Text("", TypeScale.Body, Palette.TextDark, bold: false).Localized("update_body");
+        var update = Ui.Node("Update", card).Anchor(Pin.Bottom, 560f, 150f, 0f, 110f);
+        update.With<GoToStoreButton>(out var store);
+        update.RaisedButton("", Palette.Success, out var label).onClick.AddListener(store.OnUpdatePressed);
+        label.Localized("update");
+    }
+}

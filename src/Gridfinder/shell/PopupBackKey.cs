@@ -1,0 +1,20 @@
+using Gridfinder.Engine.Core;
+using Gridfinder.Engine.Input;
+using Gridfinder.Engine.Scenes;
+
+namespace Gridfinder.Shell;
+
+/// <summary>
+/// The device back key (Escape) closes the shell popup on top. Pages leave the key to the framework's screen
+/// manager, which owns back navigation inside a game.
+/// </summary>
+public sealed class PopupBackKey : MonoBehaviour
+{
+    protected override void Update()
+    {
+        if (Input.GetKeyDown(KeyCode.Escape) && Navigator.IsPopup(SceneManager.GetActiveScene().name))
+        {
+            Navigator.Instance?.OnBackPressed();
+        }
+    }
+}
