@@ -8,19 +8,19 @@ public static class CommandLine
     public const string Usage = """
         Usage: Gridfinder.Desktop [options]
 
-          --data-dir DIR          keep prefs, logs and analytics in DIR
-          --size WxH              window size in pixels (default 540x960, fitted to the screen)
-          --screenshot FILE       save the window as a PNG after the last frame, then quit
-          --frames N              run N frames, then quit (60 with --screenshot unless given)
-          --scene NAME            start from scene NAME instead of ApplicationLoader
-          --language en|fr|it     play in this language instead of the system's
+          --data-dir DIR            keep prefs, logs and analytics in DIR
+          --size WxH                window size in pixels (default 540x960, fitted to the screen)
+          --screenshot FILE         save the window as a PNG after the last frame, then quit
+          --frames N                run N frames, then quit (60 with --screenshot unless given)
+          --scene NAME              start from scene NAME instead of ApplicationLoader
+          --language en|fr|it       play in this language instead of the system's
           --remote-config URL|FILE  read remote settings from an http(s) address or a JSON file
-          --ad-fill F             share of ad requests that fill, 0..1 (default 1)
-          --analytics-url URL     also POST analytics events to URL
-          --mute                  start with sound and music off
-          --autoplay              let a scripted player find the words
-          --autoplay-levels N     with --autoplay, quit after N levels
-          --help                  show this text
+          --ad-fill F               share of ad requests that fill, 0..1 (default 1)
+          --analytics-url URL       also POST analytics events to URL
+          --mute                    start with sound and music off
+          --autoplay                let a scripted player find the words
+          --autoplay-levels N       with --autoplay, quit after N levels
+          --help                    show this text
 
         """;
 
