@@ -153,6 +153,10 @@ public sealed class CharacterGrid : MonoBehaviour, IPointerDownHandler, IDragHan
         ArgumentNullException.ThrowIfNull(board);
         Initialize();
         Clear();
+        if (_cellPool is null)
+        {
+            return;
+        }
         _board = board;
         ComputeCellSize();
         for (var r = 0; r < board.boardCharacters.Count; r++)
@@ -161,7 +165,7 @@ public sealed class CharacterGrid : MonoBehaviour, IPointerDownHandler, IDragHan
             var row = new List<CharacterGridItem>(rowLetters.Count);
             for (var c = 0; c < rowLetters.Count; c++)
             {
-                var cell = _cellPool!.GetObject<CharacterGridItem>(_cellContainer!);
+                var cell = _cellPool.GetObject<CharacterGridItem>(_cellContainer!);
                 cell.row = r;
                 cell.col = c;
                 cell.found = false;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Gridfinder.App;
 using Gridfinder.Campaign;
@@ -118,8 +119,23 @@ public sealed partial class WordSearchGameManager : PackGameManager<WordSearchGa
         InitSave();
         if (hint1Button is not null)
         {
-            var hint1Level = RemoteSettingsNow().GetHint1Level();
+            var hint1Level = Hint1Level();
             hint1Button.SetActive(hint1Level != -1 && GameProgressionController.GetCurrentStep() >= hint1Level);
+        }
+    }
+
+    // A remote value that is not a number (or none at all, before the defaults are stored) must not break the page.
+    private static int Hint1Level()
+    {
+        try
+        {
+            return (Provider.Instance is not null ? Provider.GetRemoteSettings() : new RemoteSettings()).GetHint1Level();
+        }
+        catch (FormatException e)
+        {
+            var fallback = Convert.ToInt32(RemoteSettingKeys.Defaults[RemoteSettingKeys.Hint1Level], CultureInfo.InvariantCulture);
+            Debug.LogWarning($"[GameManager] {RemoteSettingKeys.Hint1Level}: {e.Message}; {fallback} used");
+            return fallback;
         }
     }
 
@@ -573,8 +589,6 @@ public sealed partial class WordSearchGameManager : PackGameManager<WordSearchGa
             SaveManager.Instance!.SaveOne(this);
         }
     }
-
-    private static RemoteSettings RemoteSettingsNow() => Provider.Instance is not null ? Provider.GetRemoteSettings() : new RemoteSettings();
 
     // A service the scene may not hold: looked up without the singleton's warning when it is absent.
     private static T? Find<T>()

@@ -3,6 +3,7 @@ using Corvel.WordSearch;
 using Gridfinder.Campaign;
 using Gridfinder.Engine.Core;
 using Gridfinder.Engine.Headless;
+using Gridfinder.Platform;
 
 namespace Gridfinder.Tests.WordSearch.Manager;
 
@@ -72,6 +73,48 @@ public class WordSearchGameManagerTests
         Assert.Equal(lastCompleted, scene.Manager.Progress.TryGetLastCompletedLevel(category.saveId, out var last) ? last : null);
         Assert.Empty(scene.Manager.Progress.boardsInProgress);
         Assert.Equal(mode == GameMode.Progress, scene.Manager.HasSavedCasualBoard(category));
+    }
+
+    [Fact]
+    public void A_board_saved_between_its_last_word_and_its_completion_completes_when_opened()
+    {
+        using var host = TestHost.Create();
+        var category = ManagerFixtures.Category();
+        var done = ManagerFixtures.CasualBoard(0, "CAT", "DOG", "ICE CREAM", "OWL");
+        var scene = new ManagerScene(category, step: 3, saved: ManagerScene.SavedBoard("en_test_-1", done));
+        host.Step();
+
+        scene.Manager.ContinueCasual(category);
+        host.Advance(1.1);
+
+        Assert.Equal(1, scene.EndGame.shown);
+        Assert.Equal(4, GameProgressionController.GetCurrentStep());
+        Assert.False(scene.Manager.HasSavedCasualBoard(category));
+    }
+
+    // remote "Hint1Level" (null: never stored), campaign step -> word-hint button shown
+    public static TheoryData<object?, int, bool> Hint1Button => new()
+    {
+        { 5, 4, false },
+        { 5, 5, true },
+        { -1, 50, false },
+        { "soon", 4, false },
+        { "soon", 5, true },
+        { null, 5, true },
+    };
+
+    [Theory, MemberData(nameof(Hint1Button))]
+    public async Task The_word_hint_button_shows_from_the_remote_level_on(object? hint1Level, int step, bool shown)
+    {
+        using var host = TestHost.Create();
+        if (hint1Level is not null)
+        {
+            await PlatformServices.Current.RemoteConfig.SetDefaultsAsync(new Dictionary<string, object> { ["Hint1Level"] = hint1Level });
+        }
+        var button = new GameObject("Hint1");
+        var scene = new ManagerScene(ManagerFixtures.Category(), step: step, configure: m => m.hint1Button = button);
+        host.Step();
+        Assert.Equal(shown, button.activeSelf);
     }
 
     // coins, whether the letter popup is cancelled -> popup shown, coins afterwards, letters hinted
