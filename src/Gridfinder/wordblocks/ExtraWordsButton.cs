@@ -6,6 +6,8 @@ namespace Corvel.WordBlocks;
 public sealed class ExtraWordsButton : UIComponentBase
 {
     public ProgressRing? progressRing;
+    /// <summary>A radially filled ring image drawn with the progress, for a ring made of one image.</summary>
+    public Gridfinder.Engine.UI.Image? ringFill;
     public float ringAnimDuration = 0.5f;
     public int pulseAmount = 2;
     public float pulseForce = 1.15f;
@@ -87,5 +89,9 @@ public sealed class ExtraWordsButton : UIComponentBase
     {
         ShownProgress = p;
         progressRing?.SetProgress(p);
+        if (ringFill)
+        {
+            ringFill!.fillAmount = p;
+        }
     }
 }

@@ -121,6 +121,21 @@ public sealed class GameController : MonoBehaviour
             : [];
     }
 
+    /// <summary>Lays the word list and the blocks out again after the screen changed size.</summary>
+    public void RefreshLayout()
+    {
+        if (CurrentLevel is null || CurrentSave is null || wordListHandler is null || gridHandler is null)
+        {
+            return;
+        }
+        if (!IsCompleted)
+        {
+            wordListHandler.Setup(CurrentLevel, CurrentSave);
+            LayoutRebuilder.ForceRebuildLayoutImmediate(wordListHandler.GetRect());
+        }
+        gridHandler.Relayout();
+    }
+
     // ---- selections ------------------------------------------------------------------------------------------------
 
     private void OnWordSelected(string text, List<int[]> cells)

@@ -28,6 +28,7 @@ public sealed class GridHandler : UIComponentBase, IPointerDownHandler, IDragHan
     private int _runningAnimations;
     private int _pendingMoves;
     private LevelSaveData? _save;
+    private bool _relayoutPending;
 
     public event Action<string>? OnSelectionChanged;
 
@@ -152,6 +153,39 @@ public sealed class GridHandler : UIComponentBase, IPointerDownHandler, IDragHan
         tile.StopAllCoroutines();
         tile.transform.localEulerAngles = Vector3.Zero;
         ObjectPool.ReturnToPool(tile.gameObject);
+    }
+
+    /// <summary>Fits the blocks to the handler's current size; waits while blocks move.</summary>
+    public void Relayout()
+    {
+        _relayoutPending = true;
+        if (!IsAnimating)
+        {
+            ApplyRelayout();
+        }
+    }
+
+    protected override void Update()
+    {
+        if (_relayoutPending && !IsAnimating)
+        {
+            ApplyRelayout();
+        }
+    }
+
+    private void ApplyRelayout()
+    {
+        _relayoutPending = false;
+        if (_save?.board is not { } board || _grid.Count == 0)
+        {
+            return;
+        }
+        ComputeCellSize(board);
+        var scale = TileScale();
+        foreach (var cell in _grid.SelectMany(r => r).Where(c => c.tile is not null))
+        {
+            cell.tile!.Place(PositionOf(cell.row, cell.col), scale);
+        }
     }
 
     // ---- selection -------------------------------------------------------------------------------------------------

@@ -59,6 +59,15 @@ public sealed class GridLetterTile : LetterTile, IThemeListener
         SetSelected(false, false);
     }
 
+    /// <summary>Puts the tile at a new place and size at once, as after the board area was resized.</summary>
+    public void Place(Vector2 position, float scale)
+    {
+        GetRect().anchoredPosition = position;
+        transform.localScale = new Vector3(scale, scale, 1);
+        _basePosition = position;
+        _baseScale = new Vector2(scale, scale);
+    }
+
     public void InitTheme()
     {
         _themeInitialised = true;

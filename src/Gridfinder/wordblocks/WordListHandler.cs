@@ -62,9 +62,8 @@ public sealed class WordListHandler : UIComponentBase
     {
         var go = new GameObject(name, typeof(RectTransform));
         go.transform.SetParent(GetRect(), false);
+        // Inactive, so the list's layout passes over the templates that sit among its rows.
         go.SetActive(false);
-        // The templates sit among the rows, so the row layout must not count them.
-        go.AddComponent<LayoutElement>().ignoreLayout = true;
         return go;
     }
 
