@@ -77,6 +77,8 @@ public sealed class GameController : MonoBehaviour
 
     public void SetupLevel(LevelData level, LevelSaveData save)
     {
+        // A board still being made belongs to the level before; delivered now, it would land in this level's save.
+        BoardCreator.Cancel();
         CurrentLevel = level;
         CurrentSave = save;
         IsCompleted = false;
