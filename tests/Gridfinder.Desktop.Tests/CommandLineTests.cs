@@ -17,6 +17,7 @@ public sealed class CommandLineTests
         { ["--ad-fill", "0.25"], new HostOptions { AdFill = 0.25 } },
         { ["--ad-fill", "0"], new HostOptions { AdFill = 0 } },
         { ["--analytics-url", "https://example.org/a"], new HostOptions { AnalyticsUrl = "https://example.org/a" } },
+        { ["--time-source", "https://example.org/"], new HostOptions { TimeSource = "https://example.org/" } },
         { ["--mute", "--autoplay", "--autoplay-levels", "3"], new HostOptions { Mute = true, Autoplay = true, AutoplayLevels = 3 } },
         // The last of a repeated flag wins, as in most tools.
         { ["--language", "it", "--language", "en"], new HostOptions { Language = "en" } },
@@ -49,6 +50,7 @@ public sealed class CommandLineTests
         { ["--ad-fill", "NaN"] },
         { ["--analytics-url", "ftp://example.org"] },
         { ["--analytics-url", "not a url"] },
+        { ["--time-source", "file:///etc/hosts"] },
         { ["--autoplay-levels", "-1"] },
         { ["--mute=yes"] },
     };
