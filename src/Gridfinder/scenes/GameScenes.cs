@@ -15,6 +15,7 @@ public static class GameScenes
         SceneRegistry.Register(WordSearchDemo.SceneName, WordSearchDemo.Build);
         SceneRegistry.Register(HouseAdsDemo.SceneName, HouseAdsDemo.Build);
         SceneRegistry.Register(WordConnectScene.SceneName, WordConnectScene.Build);
+        SceneRegistry.Register(WordBlocksScene.SceneName, WordBlocksScene.Build);
         // Last, so the real first scene replaces the splash-only one above.
         ShellScenes.Register();
     }
