@@ -120,7 +120,9 @@ public static class WordConnectScene
 
     private static void BuildHome(ScreenManager screens, UIController ui)
     {
-        FrameworkKit.AddScreen<Corvel.Screen>(screens, "main", TransitionAnimationType.Fade, out var home);
+        FrameworkKit.AddScreen<Corvel.Screen>(screens, "main", TransitionAnimationType.Fade, out var screen);
+        // Laid out for a phone held upright; a wide window shows the same column, shrunk to its height.
+        var home = Ui.Node("Column", screen).Anchor(Pin.Center, 1080, 1720).With<ScaleToFit>();
         home.Child("Title", t => t.Anchor(Pin.Top, 900, 160, 0, -120).Text("Word Connect", TypeScale.Title, Palette.TextDark));
         home.Child("Tagline", t => t.Anchor(Pin.Top, 900, 70, 0, -280).Text("Join the letters, fill the crossword", TypeScale.Body, Palette.TextMuted, bold: false));
         home.Child("Wheel", w =>
@@ -164,6 +166,11 @@ public static class WordConnectScene
             v.spacing = 20;
             v.childForceExpandHeight = false;
         });
+        // The panel's shadow and face sit behind the rows, outside the column.
+        foreach (var part in new[] { "Shadow", "Face" })
+        {
+            pack.Rect.Find(part)!.gameObject.AddComponent<LayoutElement>().ignoreLayout = true;
+        }
         pack.Child("Header", out var header, h => h.LayoutSize(preferredHeight: 100).Sprite(Sprites.ButtonFlat, Color.white));
         header.Child("Name", out var packName, n => n.Fill(30, 0, 30, 0).Text("", TypeScale.Heading, Palette.TextLight, alignment: TextAnchor.MiddleLeft));
         pack.Child("Categories", out var categories, c => c.With<VerticalLayoutGroup>(v =>
@@ -233,8 +240,8 @@ public static class WordConnectScene
         levelItem.currentLevelAnimationId = "current";
         levelItem.letterPreviewSettings =
         [
-            new LevelPreviewSetting { letterCount = 3, radius = 50, fontSize = 54 },
-            new LevelPreviewSetting { letterCount = 4, radius = 56, fontSize = 50 },
+            new LevelPreviewSetting { letterCount = 3, radius = 48, fontSize = 64 },
+            new LevelPreviewSetting { letterCount = 4, radius = 56, fontSize = 56 },
         ];
         foreach (var type in new[] { UIAnimationType.ScaleX, UIAnimationType.ScaleY })
         {
@@ -309,7 +316,8 @@ public static class WordConnectScene
         letterUi.text = letterText.Get<Text>();
         letterUi.selectionImage = selection.Get<Image>();
         // The letters stand on the rim of the wheel's rectangle; the disc behind them reaches past it so they sit inside.
-        var wheelNode = Ui.Node("Wheel", wheelArea).Anchor(Pin.Center, 440, 440).PivotCentre().With<ScaleToFit>();
+        var holder = Ui.Node("WheelHolder", wheelArea).Anchor(Pin.Center, 640, 640).PivotCentre().With<ScaleToFit>();
+        var wheelNode = Ui.Node("Wheel", holder).Anchor(Pin.Center, 440, 440).PivotCentre();
         wheelNode.Child("Disc", d => d.Anchor(Pin.Center, 620, 620).PivotCentre().Disc(Palette.Panel.WithAlpha(0.92f), raycastTarget: true));
         wheelNode.Child("Line", out var line, l => l.Fill().PivotCentre().With<UILine>(u =>
         {
@@ -364,6 +372,7 @@ public static class WordConnectScene
     private static void BuildLevelCompletePopup(PopupManager popups, Dictionary<string, Sprite> backgrounds)
     {
         var popup = FrameworkKit.AddPopup<LevelCompletePopup>(popups, WordConnectGameManager.LevelCompletePopupId, "", new Vector2(900, 1240), out var panel);
+        FitPanel(panel, new Vector2(900, 1240));
         popup.canAndroidBackClosePopup = false;
         popup.packBackgrounds = backgrounds;
         panel.Child("Banner", out var banner, b => b.Anchor(Stretch.Top, 330, 0).Sprite(Sprites.Panel, Color.white));
@@ -409,6 +418,7 @@ public static class WordConnectScene
     private static void BuildNotEnoughCoinsPopup(PopupManager popups)
     {
         var popup = FrameworkKit.AddPopup<Popup>(popups, WordConnectGameManager.NotEnoughCoinsPopupId, "Not enough coins", new Vector2(800, 640), out var panel);
+        FitPanel(panel, new Vector2(800, 640));
         panel.Child("Coin", c => c.Anchor(Pin.Center, 150, 150, 0, 90).Sprite(Sprites.Coin, Color.white));
         panel.Child("Message", m => m.Anchor(Pin.Center, 680, 80, 0, -40).Text("Find more words to earn coins", TypeScale.Body, Palette.TextMuted, bold: false));
         var ok = FrameworkKit.AddButton(panel, "Ok", "OK", Palette.Primary, () => popup.HideWithAction("ok"), 420, 140);
@@ -421,6 +431,14 @@ public static class WordConnectScene
         node.Sprite(Sprites.Circle, color, raycastTarget);
         node.Get<Image>().type = Image.Type.Simple;
         return node;
+    }
+
+    // The popup zooms its panel's own scale, so the shrinking for short windows happens on a holder around it.
+    private static void FitPanel(UiNode panel, Vector2 size)
+    {
+        var holder = Ui.Node("Fit", panel.Rect.parent!).Anchor(Pin.Center, size.X + 40, size.Y + 40).With<ScaleToFit>();
+        holder.Rect.SetSiblingIndex(panel.Rect.GetSiblingIndex());
+        panel.Rect.SetParent(holder.Rect, false);
     }
 
     private static UiNode ScrollList(UiNode screen, out UiNode viewport)

@@ -3,10 +3,22 @@ using Gridfinder.Engine.Core;
 
 namespace Corvel.WordConnect;
 
-/// <summary>Shrinks its element to fit inside its parent whenever its size changes; it never enlarges it.</summary>
+/// <summary>Shrinks its element to fit inside its parent whenever either size changes; it never enlarges it.</summary>
+/// <remarks>A fixed-size element keeps its own size when the window turns, so the parent's size is watched too.</remarks>
 public sealed class ScaleToFit : MonoBehaviour
 {
+    private Vector2 _fittedOwn = new(-1, -1);
+    private Vector2 _fittedRoom = new(-1, -1);
+
     protected override void OnRectTransformDimensionsChange() => Fit();
+
+    protected override void LateUpdate()
+    {
+        if (transform is RectTransform rect && rect.parent is RectTransform parent && (rect.rect.size != _fittedOwn || parent.rect.size != _fittedRoom))
+        {
+            Fit();
+        }
+    }
 
     public void Fit()
     {
@@ -16,6 +28,8 @@ public sealed class ScaleToFit : MonoBehaviour
         }
         var own = rect.rect.size;
         var room = parent.rect.size;
+        _fittedOwn = own;
+        _fittedRoom = room;
         var s = 1f;
         if (own.X > 0)
         {

@@ -14,7 +14,7 @@ public class WordConnectProgressTests
         {
             using (var game = new WordConnectGame(dir))
             {
-                game.Host.Pointer.Click(game.Host.Get("Canvas/Screens/main/Play"));
+                game.Host.Pointer.Click(game.Host.Get("Canvas/Screens/main/Column/Play"));
                 game.Host.Step(30);
                 Assert.Equal(("game", "seed-01"), (ScreenManager.Instance!.CurrentScreenId, game.Manager.activeLevel!.levelData.Id));
                 foreach (var word in new[] { "TAP", "PAT", "APT" })
@@ -25,10 +25,10 @@ public class WordConnectProgressTests
                 var popup = PopupManager.Instance!.GetPopupById(WordConnectGameManager.LevelCompletePopupId)!;
                 game.Host.StepUntil(() => popup.state == PopupState.Shown, 120, "level-complete popup shown");
                 Assert.Equal((1, 3), (game.Manager.lastCompletedLevel, game.Manager.gamePoints));
-                Assert.Equal("PLAY LEVEL 2", game.Host.Get("Canvas/Popups/level_complete/Panel/Next/Label").GetComponent<Text>()!.text);
-                Assert.Equal("Seed 1 / 10", game.Host.Get("Canvas/Popups/level_complete/Panel/Category").GetComponent<Text>()!.text);
+                Assert.Equal("PLAY LEVEL 2", game.Host.Get("Canvas/Popups/level_complete/Fit/Panel/Next/Label").GetComponent<Text>()!.text);
+                Assert.Equal("Seed 1 / 10", game.Host.Get("Canvas/Popups/level_complete/Fit/Panel/Category").GetComponent<Text>()!.text);
 
-                game.Host.Pointer.Click(game.Host.Get("Canvas/Popups/level_complete/Panel/Next"));
+                game.Host.Pointer.Click(game.Host.Get("Canvas/Popups/level_complete/Fit/Panel/Next"));
                 game.Host.Step(30);
                 Assert.Equal("seed-02", game.Manager.activeLevel!.levelData.Id);
                 game.Spell("EAR");
@@ -37,9 +37,9 @@ public class WordConnectProgressTests
             using (var game = new WordConnectGame(dir))
             {
                 Assert.Equal((1, 3), (game.Manager.lastCompletedLevel, game.Manager.gamePoints));
-                Assert.Equal("PLAY LEVEL 2", game.Host.Get("Canvas/Screens/main/Play/Label").GetComponent<Text>()!.text);
+                Assert.Equal("PLAY LEVEL 2", game.Host.Get("Canvas/Screens/main/Column/Play/Label").GetComponent<Text>()!.text);
                 Assert.False(game.Manager.boardStates.ContainsKey("seed-01"));
-                game.Host.Pointer.Click(game.Host.Get("Canvas/Screens/main/Play"));
+                game.Host.Pointer.Click(game.Host.Get("Canvas/Screens/main/Column/Play"));
                 game.Host.Step(2);
                 // The half-done level comes back as it was, shown at once.
                 Assert.Equal(["EAR"], game.State.foundWords);
@@ -64,7 +64,7 @@ public class WordConnectProgressTests
         game.Host.Log.Expect("[GameController] Level 1 complete");
         var popup = PopupManager.Instance!.GetPopupById(WordConnectGameManager.LevelCompletePopupId)!;
         game.Host.StepUntil(() => popup.state == PopupState.Shown, 120, "first popup");
-        game.Host.Pointer.Click(game.Host.Get("Canvas/Popups/level_complete/Panel/Back"));
+        game.Host.Pointer.Click(game.Host.Get("Canvas/Popups/level_complete/Fit/Panel/Back"));
         game.Host.StepUntil(() => popup.state == PopupState.Hidden, 120, "popup hidden");
         game.Start(1);
         foreach (var word in new[] { "TAP", "PAT", "APT" })
@@ -73,8 +73,8 @@ public class WordConnectProgressTests
         }
         game.Host.StepUntil(() => popup.state == PopupState.Shown, 120, "second popup");
         Assert.Equal(3, game.Manager.gamePoints);
-        Assert.False(game.Host.Get("Canvas/Popups/level_complete/Panel/Category").activeSelf);
-        Assert.False(game.Host.Get("Canvas/Popups/level_complete/Panel/Slider").activeSelf);
+        Assert.False(game.Host.Get("Canvas/Popups/level_complete/Fit/Panel/Category").activeSelf);
+        Assert.False(game.Host.Get("Canvas/Popups/level_complete/Fit/Panel/Slider").activeSelf);
     }
 
     // wheel letters, level number -> points for a first completion
