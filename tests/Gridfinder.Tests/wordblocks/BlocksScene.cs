@@ -67,6 +67,9 @@ public sealed class BlocksScene : IDisposable
         Settle();
     }
 
+    /// <summary>Drags along a located word from its first letter to its last.</summary>
+    public void Select(WordLocation word) => Select(word.CellOf(0), word.CellOf(word.word.Length - 1));
+
     public void Settle()
     {
         Host.Step(1);
