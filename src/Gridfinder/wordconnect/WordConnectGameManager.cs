@@ -529,6 +529,12 @@ public sealed class WordConnectGameManager : PackGameManager<WordConnectGameMana
                 extraAfter = Coins;
             }
         }
+        // The menus are otherwise rebuilt only at the next level start, so going back now would still show this level open
+        // and the next one locked.
+        if (UIController.Exists)
+        {
+            UIController.Instance!.Refresh();
+        }
         var isLast = IsLastLevel(level);
         object?[] data = [active, !firstTime, pointsBefore, points, categoryCoins, categoryBefore, categoryAfter, extraCount, extraBefore, extraAfter, isLast];
         PlaySound("level-complete");

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Corvel.WordConnect;
 
 namespace Gridfinder.Tests.WordConnect;
@@ -65,5 +66,40 @@ public class WordConnectPlayTests
         game.Drag([centre, centre]);
         Assert.Equal(["CO"], spelled);
         Assert.Empty(game.Wheel.selection);
+    }
+
+    [Fact]
+    public void A_board_word_spelled_again_shakes_its_cells_across_the_word_and_leaves_them_in_place()
+    {
+        using var game = new WordConnectGame();
+        game.Start(CornLevel);
+        game.Spell("CORN");
+        game.Host.Step(60);
+        game.Host.Pointer.Down(game.LetterPosition(game.Wheel.wheelLetters.First(l => l.Letter == "C")));
+        foreach (var letter in "ORN")
+        {
+            game.Host.Pointer.Move(game.LetterPosition(game.Wheel.wheelLetters.First(l => l.Letter == letter.ToString())));
+        }
+        game.Host.Pointer.Up();
+        game.Host.Step(2);
+        var cell = game.Board.CellAt(0, 1)!.Rect;
+        Assert.NotEqual(0f, cell.anchoredPosition.Y);
+        Assert.Equal(0f, cell.anchoredPosition.X);
+        game.Host.Step(40);
+        Assert.All(game.Board.GetWordCells(game.Manager.activeLevel!.levelData.GetWord("CORN")!), c => Assert.Equal(Vector2.Zero, c.Rect.anchoredPosition));
+        Assert.Equal(["CORN"], game.State.foundWords);
+    }
+
+    [Fact]
+    public void A_restarted_level_shows_its_hinted_letters_at_once_without_paying_their_coins_again()
+    {
+        using var game = new WordConnectGame();
+        game.Start(CornLevel);
+        game.Manager.RevealLetter(game.Manager.activeLevel!.levelData.GetWord("CORN")!, 1);
+        Assert.Equal(201, game.Coins);
+        game.Start(CornLevel);
+        var cell = game.Board.CellAt(0, 1)!;
+        Assert.Equal((WordBoardCellState.Hint, false, 201), (cell.State, cell.coinMarker!.activeSelf, game.Coins));
+        Assert.Equal(1f, cell.letterText!.color.a);
     }
 }

@@ -84,4 +84,41 @@ public class WordConnectProgressTests
     [InlineData(3, 1, 3)]
     public void Points_are_the_letters_times_the_rounded_root_of_the_level_number(int letters, int level, int points) =>
         Assert.Equal(points, WordConnectGameManager.PointsFor(letters, level));
+
+    [Fact]
+    public void The_last_level_of_the_last_pack_says_home_and_playing_next_goes_home()
+    {
+        using var game = new WordConnectGame();
+        var lastPack = game.Manager.packInfos[^1];
+        var last = lastPack.categoryInfos[^1].LevelDatas[^1];
+        game.Start(last.GameLevelNumber);
+        foreach (var word in last.Words.ToList())
+        {
+            if (!game.State.IsFound(word.Word))
+            {
+                game.Manager.FoundWord(word);
+            }
+        }
+        game.Host.Log.Expect($"[GameController] Level {last.GameLevelNumber} complete");
+        var popup = PopupManager.Instance!.GetPopupById(WordConnectGameManager.LevelCompletePopupId)!;
+        game.Host.StepUntil(() => popup.state == PopupState.Shown, 120, "popup shown");
+        Assert.Equal("HOME", game.Host.Get("Canvas/Popups/level_complete/Fit/Panel/Next/Label").GetComponent<Text>()!.text);
+        game.Host.Pointer.Click(game.Host.Get("Canvas/Popups/level_complete/Fit/Panel/Next"));
+        game.Host.Step(30);
+        Assert.Equal("main", ScreenManager.Instance!.CurrentScreenId);
+    }
+
+    [Fact]
+    public void Going_to_the_packs_fades_the_back_button_in_and_going_home_fades_it_out()
+    {
+        using var game = new WordConnectGame();
+        var back = game.Host.Get("Canvas/TopBar/Back").GetComponent<CanvasGroup>()!;
+        Assert.Equal(0f, back.alpha);
+        game.Host.Pointer.Click(game.Host.Get("Canvas/Screens/main/Column/Packs"));
+        game.Host.Step(30);
+        Assert.Equal(("pack", 1f), (ScreenManager.Instance!.CurrentScreenId, back.alpha));
+        game.Host.Pointer.Click(game.Host.Get("Canvas/TopBar/Back"));
+        game.Host.Step(30);
+        Assert.Equal(("main", 0f), (ScreenManager.Instance!.CurrentScreenId, back.alpha));
+    }
 }
