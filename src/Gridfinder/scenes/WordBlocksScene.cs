@@ -208,17 +208,17 @@ public static class WordBlocksScene
     private static void BuildMainScreen(ScreenManager screens)
     {
         var main = FrameworkKit.AddScreen<MainScreen>(screens, "main", TransitionAnimationType.Fade, out var node);
-        node.Child("Title", t => t.Anchor(new Vector2(0, 0.62f), new Vector2(1, 0.62f)).Size(0, 200)
-            .Text("Word Blocks", TypeScale.Display, Palette.TextDark).With<ThemeColorBehaviour>(c => c.id = TextId));
-        node.Child("Subtitle", t => t.Anchor(new Vector2(0, 0.54f), new Vector2(1, 0.54f)).Size(0, 80)
+        node.Child("Title", t => t.Anchor(Pin.Center, 1000, 200, 0, 300)
+            .Text("Word Blocks", TypeScale.Display, Palette.TextDark, minSize: 60).With<ThemeColorBehaviour>(c => c.id = TextId));
+        node.Child("Subtitle", t => t.Anchor(Pin.Center, 1000, 80, 0, 170)
             .Text("find the words, drop the blocks", TypeScale.Subheading, Palette.TextMuted, bold: false));
         var play = FrameworkKit.AddButton(node, "Play", "LEVEL 1", Palette.Primary, () => main.Play(), 600, 170);
         play.GetComponent<Image>()!.gameObject.AddComponent<ThemeColorBehaviour>().id = AccentId;
-        play.GetComponent<RectTransform>()!.anchoredPosition = new Vector2(0, -60);
+        play.GetComponent<RectTransform>()!.anchoredPosition = new Vector2(0, -20);
         main.playButton = play.gameObject;
         main.playButtonText = play.transform.Find("Label")!.GetComponent<Text>();
         var shop = FrameworkKit.AddButton(node, "Themes", "Themes", Palette.Secondary, () => ScreenManager.Instance?.Show("themes"), 600, 150);
-        shop.GetComponent<RectTransform>()!.anchoredPosition = new Vector2(0, -260);
+        shop.GetComponent<RectTransform>()!.anchoredPosition = new Vector2(0, -210);
     }
 
     private static GameController BuildGameScreen(ScreenManager screens, GameObject templates, out RectTransform extraMarker)
@@ -412,7 +412,7 @@ public static class WordBlocksScene
     {
         var screen = FrameworkKit.AddScreen<ThemeScreen>(screens, "themes", TransitionAnimationType.Swipe, out var node);
         node.Child("Title", t => t.Anchor(Stretch.Top, 120, 30).Text("Themes", TypeScale.Title, Palette.TextDark).With<ThemeColorBehaviour>(c => c.id = TextId));
-        node.Child("List", out var list, l => l.Fill(60, 60, 60, 190));
+        node.Child("List", out var list, l => l.Fill(60, 60, 60, 250));
         list.With<GridLayoutGroup>(g =>
         {
             g.cellSize = new Vector2(440, 560);
@@ -506,9 +506,9 @@ public static class WordBlocksScene
     {
         var colour = Palette.Category(index * 2 + 1);
         var node = Ui.Node("Box " + index, panel).Anchor(Pin.Center, 220, 220, (index - 1) * 270, -80).PivotCentre();
-        node.Child("Gift", out var giftImage, g => g.Anchor(Pin.Center, 140, 140, 0, 30).Sprite(Sprites.Coin, Color.white));
-        node.Child("Amount", out var amount, a => a.Anchor(Pin.Bottom, 220, 70, 0, -10).Text("x50", TypeScale.Subheading, Palette.TextDark));
         node.Child("Body", b => b.Fill(10, 0, 10, 70).Sprite(Sprites.TileRaised, colour, raycastTarget: true).With<Button>());
+        node.Child("Gift", out var giftImage, g => g.Anchor(Pin.Center, 140, 140, 0, 40).Sprite(Sprites.Coin, Color.white));
+        node.Child("Amount", out var amount, a => a.Anchor(Pin.Bottom, 220, 70, 0, -20).Text("x50", TypeScale.Subheading, Palette.TextDark));
         node.Child("Lid", out var lid, l => l.Anchor(Stretch.Top, 80, 0).Sprite(Sprites.TileRaised, Palette.Darken(colour, 0.15f)).With<CanvasGroup>());
         lid.Child("Ribbon", r => r.Anchor(Stretch.Vertical, 36).Sprite(Sprites.Tile, Palette.Accent));
         var box = node.Go.AddComponent<GiftBox>();
