@@ -26,6 +26,7 @@ public sealed class HouseAdPresenter : MonoBehaviour, IAdPresenter
     private Text? _countdown;
     private Text? _title;
     private Text? _pitch;
+    private Text? _logo;
     private Image? _card;
     private Button? _close;
     private GameObject? _banner;
@@ -58,6 +59,7 @@ public sealed class HouseAdPresenter : MonoBehaviour, IAdPresenter
         _title!.text = game;
         _pitch!.text = pitch;
         _card!.color = color;
+        _logo!.color = color;
         _finished = finished;
         _remaining = kind == AdKind.Rewarded ? RewardedSeconds : InterstitialSeconds;
         _counting = true;
@@ -113,6 +115,8 @@ public sealed class HouseAdPresenter : MonoBehaviour, IAdPresenter
         Ui.Node("Sponsored", card).Anchor(Stretch.Top, 60f, 40f).Text("Ad · from the makers of Gridfinder", TypeScale.Small, Palette.TextLight, bold: false);
         _title = Ui.Node("Title", card).Anchor(Stretch.Top, 140f, 300f).Text("", TypeScale.Title, Palette.TextLight).Get<Text>();
         _pitch = Ui.Node("Pitch", card).Anchor(Stretch.Top, 200f, 470f).Text("", TypeScale.Heading, Palette.TextLight, bold: false).Get<Text>();
+        var logo = Ui.Node("Logo", card).Anchor(Pin.Center, 300f, 300f, 0f, -190f).Sprite(Sprites.Circle, Palette.Panel);
+        _logo = Ui.Node("Glyph", logo).Fill().Text(Engine.Fonts.Icons.Play, 180f, Palette.Primary).Get<Text>();
         _countdown = Ui.Node("Countdown", card).Anchor(Stretch.Bottom, 90f, 80f).Text("", TypeScale.Subheading, Palette.TextLight).Get<Text>();
         var close = Ui.Node("Close", _overlay).Anchor(Pin.TopRight, 120f, 120f, -60f, -100f).Sprite(Sprites.Circle, Palette.Panel, raycastTarget: true);
         Ui.Node("X", close).Fill().Text(Engine.Fonts.Icons.Close, 72f, Palette.TextDark);

@@ -12,6 +12,8 @@ public static class GameScenes
         SceneRegistry.Register("UIGallery", UIGallery.Build);
         SceneRegistry.Register(FrameworkDemo.Name, FrameworkDemo.Build);
         SceneRegistry.Register(FeelDemo.SceneName, FeelDemo.Build);
+        SceneRegistry.Register(WordSearchDemo.SceneName, WordSearchDemo.Build);
+        SceneRegistry.Register(HouseAdsDemo.SceneName, HouseAdsDemo.Build);
         // Last, so the real first scene replaces the splash-only one above.
         ShellScenes.Register();
     }

@@ -69,6 +69,22 @@ public sealed class LayoutGroupTests : IDisposable
     }
 
     [Fact]
+    public void A_row_too_short_for_its_preferred_sizes_shares_the_space_between_min_and_preferred()
+    {
+        var group = Ui.Node("Row", _scene.Canvas).Anchor(Pin.TopLeft, 120, 40).With<HorizontalLayoutGroup>(g =>
+        {
+            g.childForceExpandWidth = false;
+        });
+        var children = Children(group, 2, preferredWidth: 100);
+        children[0].Get<LayoutElement>().minWidth = 20;
+        children[1].Get<LayoutElement>().minWidth = 60;
+        _scene.Host.Step(1);
+        // Mins take 80 of 120; the other 40 is a third of the 120 between the mins and the preferred sizes.
+        Assert.Equal(new Rect(0, 0, 46.67f, 40), Placed(group, children[0]));
+        Assert.Equal(new Rect(46.67f, 0, 73.33f, 40), Placed(group, children[1]));
+    }
+
+    [Fact]
     public void A_child_larger_than_its_row_keeps_its_own_height_rather_than_failing()
     {
         var group = Ui.Node("Row", _scene.Canvas).Anchor(Pin.TopLeft, 300, 30).With<HorizontalLayoutGroup>(g =>

@@ -92,6 +92,30 @@ public sealed class ScrollRectTests : IDisposable
     }
 
     [Fact]
+    public void A_horizontal_strip_scrolls_sideways_and_springs_back_from_its_start()
+    {
+        var view = Ui.Node("Strip", _scene.Canvas).Anchor(Pin.BottomLeft, 300, 60).Image(Color.white).With<RectMask2D>();
+        var content = Ui.Node("Items", view).Anchor(Stretch.Left, 900);
+        view.With<ScrollRect>(out var strip, s =>
+        {
+            s.content = content.Rect;
+            s.vertical = false;
+        });
+        view.Rect.SetAsLastSibling();
+        _scene.Host.Step(1);
+        _scene.Host.Pointer.Drag(new Vector2(250, 30), new Vector2(50, 30), steps: 8);
+        _scene.Host.Advance(3);
+        Assert.InRange(content.Rect.anchoredPosition.X, -600.01f, -150f);
+        Assert.Equal(0, content.Rect.anchoredPosition.Y);
+
+        strip.horizontalNormalizedPosition = 0;
+        _scene.Host.Pointer.Drag(new Vector2(50, 30), new Vector2(200, 30), steps: 8);
+        _scene.Host.Advance(2);
+        Assert.Equal(0, content.Rect.anchoredPosition.X, 1);
+        Assert.Equal(0, strip.horizontalNormalizedPosition, 2);
+    }
+
+    [Fact]
     public void Normalized_position_runs_from_the_bottom_to_the_top()
     {
         Assert.Equal(1, _scroll.verticalNormalizedPosition, 3);

@@ -1,0 +1,107 @@
+using Gridfinder.Art;
+using Gridfinder.Engine.Core;
+using Gridfinder.Engine.Fonts;
+using Gridfinder.Engine.UI;
+
+namespace Corvel.WordSearch;
+
+/// <summary>Builds the letter grid, its selection bubble and the tutorial hand in the game's look, for the screens that show a board.</summary>
+public static class CharacterGridKit
+{
+    /// <summary>Bars are a little thinner than a cell so that neighbouring found words stay apart.</summary>
+    public const float BarExtraSize = -22f;
+
+    /// <summary>
+    /// A grid filling <paramref name="area"/> inset by <paramref name="padding"/>, on a rounded board panel that hugs the
+    /// cells. Call <see cref="CharacterGrid.Initialize"/> (the game manager does) before the first board.
+    /// </summary>
+    public static CharacterGrid Build(UiNode area, SelectedWord? bubble = null, float padding = 28f)
+    {
+        var panel = Ui.Node("BoardPanel", area).Anchor(Pin.Center, 100f, 100f);
+        Ui.Node("Shadow", panel).Fill(-12f, -26f, -12f, -6f).With<Image>(i =>
+        {
+            i.sprite = Sprites.PanelShadow;
+            i.type = Image.Type.Sliced;
+            i.color = Palette.Shadow;
+            i.raycastTarget = false;
+        });
+        Ui.Node("Panel", panel).Fill().With<Image>(i =>
+        {
+            i.sprite = Sprites.Panel;
+            i.type = Image.Type.Sliced;
+            i.color = Palette.Panel;
+            i.raycastTarget = false;
+        });
+        var gridNode = Ui.Node("Grid", area).Fill(padding, padding, padding, padding);
+        var grid = gridNode.Go.AddComponent<CharacterGrid>();
+        grid.maxCellSize = TypeScale.MaxCellSize;
+        grid.letterColor = Palette.TileLetter;
+        grid.letterHighlightedColor = Palette.FoundLetter;
+        grid.highlightPosition = HighlightPosition.BelowLetters;
+        grid.highlightSprite = Sprites.WordBar;
+        grid.highlightExtraSize = BarExtraSize;
+        grid.highlightColors = [.. Palette.FoundWordBars];
+        grid.highlightLetterSprite = Sprites.Ring;
+        grid.highlightLetterSize = TypeScale.MaxCellSize - 8f;
+        grid.highlightLetterColor = Palette.Accent;
+        grid.selectionBarAlpha = 0.55f;
+        grid.selectedWord = bubble;
+        grid.boardPanel = panel.Rect;
+        grid.boardPanelPadding = padding * 0.6f;
+        grid.characterGridItemPrefab = CellTemplate(gridNode);
+        return grid;
+    }
+
+    /// <summary>The pill above the grid that spells the line being dragged; hidden until a line exists.</summary>
+    public static SelectedWord BuildSelectedWord(UiNode parent, float height = 104f)
+    {
+        var node = Ui.Node("SelectedWord", parent).Fill();
+        var bubble = node.Go.AddComponent<SelectedWord>();
+        var container = Ui.Node("Container", node).Anchor(Pin.Center, 200f, height);
+        container.With<Gridfinder.Engine.UI.Layout.HorizontalLayoutGroup>(h =>
+        {
+            h.padding = new Gridfinder.Engine.UI.Layout.RectOffset(48, 48, 0, 0);
+            h.childAlignment = TextAnchor.MiddleCenter;
+            h.childForceExpandWidth = false;
+            h.childForceExpandHeight = true;
+        });
+        container.With<Gridfinder.Engine.UI.Layout.ContentSizeFitter>(f =>
+            f.horizontalFit = Gridfinder.Engine.UI.Layout.ContentSizeFitter.FitMode.PreferredSize);
+        var background = container.Go.AddComponent<Image>();
+        background.sprite = Sprites.Pill;
+        background.type = Image.Type.Sliced;
+        background.raycastTarget = false;
+        Ui.Node("Letters", container).Label("", TypeScale.Heading, Palette.TextLight, TextAnchor.MiddleCenter, FontLibrary.Default.Bold);
+        bubble.selectedWordContainer = container.Go;
+        bubble.selectedWordBkgImage = background;
+        bubble.selectedWordText = container.Rect.Find("Letters")!.gameObject.GetComponent<Text>();
+        container.Go.SetActive(false);
+        return bubble;
+    }
+
+    /// <summary>A pointing hand that sways over the first row of the first level, for the game manager to place and move.</summary>
+    public static GameObject TutorialHandTemplate(Transform parent)
+    {
+        var node = Ui.Node("TutorialHand", parent).Anchor(Pin.Center, 150f, 150f).Pivot(0.3f, 0.9f);
+        Ui.Node("Shadow", node).Fill(-6f, -14f, 6f, 6f)
+            .Label(Icons.Find("touch_app"), 150f, Palette.Shadow, TextAnchor.MiddleCenter, FontLibrary.Default.Icons);
+        Ui.Node("Hand", node).Fill()
+            .Label(Icons.Find("touch_app"), 150f, Palette.Primary, TextAnchor.MiddleCenter, FontLibrary.Default.Icons);
+        node.Go.SetActive(false);
+        return node.Go;
+    }
+
+    private static CharacterGridItem CellTemplate(UiNode grid)
+    {
+        var cell = Ui.Node("character_grid_item", grid).Anchor(Pin.TopLeft, TypeScale.MaxCellSize, TypeScale.MaxCellSize);
+        cell.Pivot(0.5f, 0.5f);
+        var item = cell.Go.AddComponent<CharacterGridItem>();
+        Ui.Node("Letter", cell).Anchor(Pin.Center, TypeScale.MaxCellSize, TypeScale.MaxCellSize)
+            .Label("A", TypeScale.GridLetter, Palette.TileLetter, TextAnchor.MiddleCenter, FontLibrary.Default.Bold);
+        var text = cell.Rect.Find("Letter")!.gameObject.GetComponent<Text>()!;
+        text.horizontalOverflow = HorizontalWrapMode.Overflow;
+        text.verticalOverflow = VerticalWrapMode.Overflow;
+        item.characterText = text;
+        return item;
+    }
+}
