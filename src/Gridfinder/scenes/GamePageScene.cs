@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 using Corvel;
 using Corvel.WordSearch;
 using Gridfinder.App;
@@ -9,10 +8,8 @@ using Gridfinder.Engine.Core;
 using Gridfinder.Engine.Fonts;
 using Gridfinder.Engine.Rendering;
 using Gridfinder.Engine.Scenes;
-using Gridfinder.Engine.Tweening;
 using Gridfinder.Engine.UI;
 using Gridfinder.Engine.UI.Effects;
-using Gridfinder.Shell;
 
 namespace Gridfinder.Scenes;
 
