@@ -2,6 +2,7 @@ using System.Numerics;
 using Gridfinder.Engine.Core;
 using Gridfinder.Engine.Diagnostics;
 using Gridfinder.Engine.Platform;
+using Gridfinder.Engine.Tweening;
 using Gridfinder.Engine.UI;
 
 namespace Gridfinder.Desktop;
@@ -128,13 +129,14 @@ public sealed class AutoplayPlayer
                 {
                     Finished = true;
                     Debug.Log($"{Tag} Played {LevelsCompleted} levels; quitting");
-                    Application.Quit();
+                    // The end screen stays up a moment, so a demo ends on it rather than on a vanishing window.
+                    Tween.Delay(1.5f, Application.Quit, unscaled: true);
                     return;
                 }
                 Idle(now, 0.6 + _random.NextDouble() * 0.5);
                 return;
             }
-            Click("Canvas/EndGame/Content/Next", now, "next");
+            Click("Canvas/EndArea/EndGame/Content/Next", now, "next");
             return;
         }
         if (!screen.GridReady || screen.Letters is null || screen.Centres is null)
@@ -148,6 +150,9 @@ public sealed class AutoplayPlayer
             _boardSignature = signature;
             _attempts.Clear();
             Debug.Log($"{Tag} New board {screen.Letters.GetLength(0)}x{screen.Letters.GetLength(1)}, {screen.Entries.Count} words");
+            // A person looks the board over first; on the first level long enough to watch the tutorial hand's sweep.
+            Idle(now, LevelsCompleted == 0 ? 3.2 : 0.6 + _random.NextDouble() * 0.5);
+            return;
         }
         for (var i = 0; i < screen.Entries.Count; i++)
         {
@@ -178,8 +183,8 @@ public sealed class AutoplayPlayer
 
     private static GameObject? EndScreenReady()
     {
-        var end = AutoplayScreen.Find("Canvas/EndGame");
-        var next = AutoplayScreen.Find("Canvas/EndGame/Content/Next");
+        var end = AutoplayScreen.Find("Canvas/EndArea/EndGame");
+        var next = AutoplayScreen.Find("Canvas/EndArea/EndGame/Content/Next");
         if (end is null || next is null)
         {
             return null;

@@ -1,5 +1,7 @@
 using System.Numerics;
+using Gridfinder.App;
 using Gridfinder.Engine.Core;
+using Gridfinder.Engine.UI;
 
 namespace Gridfinder.Campaign;
 
@@ -24,22 +26,56 @@ public sealed class GamePageLayout : MonoBehaviour
     public RectTransform? gridArea;
     public RectTransform? listArea;
     public RectTransform? buttons;
+    /// <summary>Everything above the banner, for the end screen's content.</summary>
+    public RectTransform? aboveBanner;
 
     public bool IsLandscape { get; private set; }
 
+    /// <summary>Canvas units kept free at the bottom for the banner advertisement.</summary>
+    public float BannerSpace { get; private set; }
+
+    protected override void OnEnable()
+    {
+        if (Provider.GetAds() is { } ads)
+        {
+            ads.BannerSizeChanged += OnBannerSizeChanged;
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        if (Provider.GetAds() is { } ads)
+        {
+            ads.BannerSizeChanged -= OnBannerSizeChanged;
+        }
+    }
+
     protected override void Start() => Apply();
+
+    private void OnBannerSizeChanged(AdMobController ads, (float width, float height) size) => Apply();
+
+    // The banner reports its height in window pixels; the canvas scale turns that into layout units.
+    private float BannerUnits()
+    {
+        var pixels = Provider.GetAds()?.bannerSize.height ?? 0f;
+        var scale = GetComponentInParent<Canvas>()?.scaleFactor ?? 1f;
+        return pixels > 0 && scale > 0 ? pixels / scale + 12f : 0f;
+    }
 
     protected override void OnRectTransformDimensionsChange() => Apply();
 
     public void Apply()
     {
         var size = ((RectTransform)transform).rect.size;
+        BannerSpace = BannerUnits();
+        size.Y -= BannerSpace;
         if (size.X <= 0 || size.Y <= 0)
         {
             return;
         }
         IsLandscape = size.X > size.Y * 1.05f;
         Place(topBar, 0, 0, size.X, TopBarHeight, size);
+        Place(aboveBanner, 0, 0, size.X, size.Y, size);
         var top = TopBarHeight;
         if (IsLandscape)
         {
@@ -57,11 +93,13 @@ public sealed class GamePageLayout : MonoBehaviour
         }
         else
         {
+            // The bubble shows only while a line is dragged, so it may cover the indicator for that moment; the board
+            // gets the height instead.
             Place(indicator, 0, top, size.X, IndicatorHeight, size);
-            Place(bubbleArea, 0, top + IndicatorHeight, size.X, BubbleHeight, size);
+            Place(bubbleArea, 0, top + (IndicatorHeight - BubbleHeight) / 2f, size.X, BubbleHeight, size);
             const float listHeight = 300f;
-            const float buttonsHeight = 150f;
-            var boardTop = top + IndicatorHeight + BubbleHeight;
+            const float buttonsHeight = 140f;
+            var boardTop = top + IndicatorHeight;
             var room = size.Y - boardTop - listHeight - buttonsHeight - Margin * 2f;
             var board = MathF.Min(size.X - Margin * 2f, room);
             Place(gridArea, (size.X - board) / 2f, boardTop, board, board, size);

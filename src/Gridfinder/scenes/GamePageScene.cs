@@ -56,6 +56,7 @@ public static class GamePageScene
         var gridArea = Ui.Node("GridArea", gameNode);
         var listArea = Ui.Node("WordList", gameNode);
         var buttons = Ui.Node("Buttons", gameNode);
+        var endArea = Ui.Node("EndArea", canvas);
         gameNode.With<GamePageLayout>(l =>
         {
             l.topBar = topBar;
@@ -64,6 +65,7 @@ public static class GamePageScene
             l.gridArea = gridArea;
             l.listArea = listArea;
             l.buttons = buttons;
+            l.aboveBanner = endArea;
             l.Apply();
         });
 
@@ -82,7 +84,7 @@ public static class GamePageScene
             .Label(Icons.Hint, 64f, Palette.TextLight, TextAnchor.MiddleCenter, FontLibrary.Default.Icons);
         hintLabel.Rect.offsetMin = hintLabel.Rect.offsetMin with { X = 90f };
 
-        var endScreen = EndScreen(canvas, gameGroup, buttons.Go);
+        var endScreen = EndScreen(endArea, gameGroup, buttons.Go);
         screens.endGame = endScreen;
 
         FrameworkKit.PopupContainer(canvas);
@@ -99,6 +101,13 @@ public static class GamePageScene
         hintButton.onClick.AddListener(manager.WatchHint1RV);
         controller.manager = manager;
         controller.boardUnavailable = unavailable;
+    }
+
+    /// <summary>A round image: the circle sprite scaled whole rather than sliced, so a large one stays round.</summary>
+    public static UiNode Disc(UiNode node, Color color)
+    {
+        node.Sprite(Sprites.Circle, color).Get<Image>().type = Image.Type.Simple;
+        return node;
     }
 
     private static Text TopBar(UiNode bar, int step, WordSearchMatchController controller)
@@ -125,15 +134,14 @@ public static class GamePageScene
         var controller = node.Go.AddComponent<LevelProgIndicatorController>();
         controller._spriteIndicators = [BossSprite];
         Ui.Node("Track", node).Anchor(Pin.Center, IndicatorSpacing * 4f, 16f).Sprite(Sprites.Pill, Palette.PanelBorder);
-        var selector = Ui.Node("Selector", node).Anchor(Pin.Center, IndicatorCellSize + 34f, IndicatorCellSize + 34f)
-            .Sprite(Sprites.Circle, Palette.Accent.WithAlpha(0.85f));
+        var selector = Disc(Ui.Node("Selector", node).Anchor(Pin.Center, IndicatorCellSize + 34f, IndicatorCellSize + 34f), Palette.Accent.WithAlpha(0.85f));
         controller._selector = selector.Rect;
         var cells = new LevelProgIndicatorCell[LevelProgIndicatorController.BlockSize];
         for (var i = 0; i < cells.Length; i++)
         {
             var cellNode = Ui.Node($"Cell {i + 1}", node).Anchor(Pin.Center, IndicatorCellSize, IndicatorCellSize, (i - 2) * IndicatorSpacing, 0f);
-            Ui.Node("Shadow", cellNode).Fill(-6f, -12f, -6f, 0f).Sprite(Sprites.Circle, Palette.Shadow);
-            var background = Ui.Node("Background", cellNode).Fill().Sprite(Sprites.Circle, Palette.Panel);
+            Disc(Ui.Node("Shadow", cellNode).Fill(-6f, -12f, -6f, 0f), Palette.Shadow);
+            var background = Disc(Ui.Node("Background", cellNode).Fill(), Palette.Panel);
             var number = Ui.Node("Number", cellNode).Fill().Text("", TypeScale.Caption, Palette.TextDark, minSize: 20);
             var slots = Ui.Node("Indicators", cellNode).Anchor(Pin.TopRight, 56f, 56f, 18f, 22f);
             var slot = Ui.Node("Slot", slots).Fill().Sprite(BossSprite, Palette.Danger);
@@ -181,9 +189,9 @@ public static class GamePageScene
         return node.Go;
     }
 
-    private static EndGameScreen EndScreen(UiNode canvas, CanvasGroup game, GameObject buttons)
+    private static EndGameScreen EndScreen(UiNode area, CanvasGroup game, GameObject buttons)
     {
-        var root = Ui.Node("EndGame", canvas).Fill();
+        var root = Ui.Node("EndGame", area).Fill();
         var group = root.Go.AddComponent<CanvasGroup>();
         group.alpha = 0f;
         group.blocksRaycasts = false;
@@ -209,7 +217,7 @@ public static class GamePageScene
         Ui.Node("Title", ribbon).Fill(120f, 70f, 120f, 40f).Text("", TypeScale.Heading, Palette.TextLight, minSize: 36).Localized("level_complete");
 
         var circle = Ui.Node("Circle", content).Anchor(Pin.Center, 560f, 560f, 0f, 150f);
-        Ui.Node("Shadow", circle).Fill(-20f, -36f, -20f, 4f).Sprite(Sprites.Circle, Palette.Shadow);
+        Disc(Ui.Node("Shadow", circle).Fill(-20f, -36f, -20f, 4f), Palette.Shadow);
         Ui.Node("Face", circle).Fill().Sprite(Sprites.Badge, Palette.Secondary);
         Ui.Node("Caption", circle).Anchor(Pin.Center, 420f, 80f, 0f, 130f).Text("", TypeScale.Subheading, Palette.TextLight).Localized("level_caption");
         var number = Ui.Node("Number", circle).Anchor(Pin.Center, 440f, 240f, 0f, -30f).Text("", TypeScale.Display + 40, Palette.TextLight);

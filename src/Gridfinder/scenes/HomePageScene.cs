@@ -32,7 +32,7 @@ public static class HomePageScene
         Ui.Node("Subtitle", canvas).Anchor(Stretch.Top, 80f, 500f).Text("", TypeScale.Body, Palette.TextMuted, bold: false).Localized("find_words");
 
         var badge = Ui.Node("Level", canvas).Anchor(Pin.Center, 560f, 560f, 0f, 60f);
-        Ui.Node("Shadow", badge).Fill(-20f, -36f, -20f, 4f).Sprite(Sprites.Circle, Palette.Shadow);
+        GamePageScene.Disc(Ui.Node("Shadow", badge).Fill(-20f, -36f, -20f, 4f), Palette.Shadow);
         Ui.Node("Face", badge).Fill().Sprite(Sprites.Badge, Palette.Primary);
         Ui.Node("Caption", badge).Anchor(Pin.Center, 440f, 80f, 0f, 130f).Text("", TypeScale.Subheading, Palette.TextLight).Localized("level_caption");
         var number = Ui.Node("Number", badge).Anchor(Pin.Center, 440f, 240f, 0f, -30f).Text("", TypeScale.Display + 40, Palette.TextLight, minSize: 80);

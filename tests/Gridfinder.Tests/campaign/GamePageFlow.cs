@@ -32,7 +32,7 @@ internal sealed class GamePageFlow : IDisposable
 
     public CharacterGrid Grid => EngineObject.FindObjectOfType<CharacterGrid>() ?? throw new InvalidOperationException("no grid");
 
-    public EndGameScreen EndScreen => Host.Get("Canvas/EndGame").GetComponent<EndGameScreen>()!;
+    public EndGameScreen EndScreen => Host.Get("Canvas/EndArea/EndGame").GetComponent<EndGameScreen>()!;
 
     /// <summary>Starts the game; from step 4 on it opens on the home page, whose play button leads to the game page.</summary>
     public void Start()

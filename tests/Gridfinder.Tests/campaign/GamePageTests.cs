@@ -22,7 +22,7 @@ public sealed class GamePageTests
         Assert.Equal("2", flow.EndScreen._text!.text);
 
         flow.Host.Pointer.Click(flow.EndScreen._button!.gameObject);
-        flow.Host.StepUntil(() => flow.Host.Find("Canvas/EndGame") is { activeSelf: false }, 300, "a fresh game page");
+        flow.Host.StepUntil(() => flow.Host.Find("Canvas/EndArea/EndGame") is { activeSelf: false }, 300, "a fresh game page");
         flow.WaitForBoard();
         Assert.Equal("Level 2", flow.Host.Get("Canvas/Screens/game/TopBar/Title/Level").GetComponent<Text>()!.text);
         Assert.Equal(1, GameProgressionController.GetCurrentStep());
