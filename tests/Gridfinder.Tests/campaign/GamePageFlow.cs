@@ -15,16 +15,20 @@ namespace Gridfinder.Tests.Campaign;
 /// </summary>
 internal sealed class GamePageFlow : IDisposable
 {
-    public GamePageFlow(int step, int width = 540, int height = 960, IReadOnlyDictionary<string, string>? settings = null)
+    /// <summary>A run at campaign <paramref name="step"/>; <paramref name="remote"/> adds JSON members to the remote settings.</summary>
+    public GamePageFlow(int step, string remote = "", int width = 540, int height = 960)
     {
         GameScenes.RegisterAll();
         StartupAbort.Replace();
-        Host = TestHost.Create(width, height, settings: settings);
-        // No remote source is configured, so the fetch reports its failure and the defaults stand.
-        Host.Log.Expect("FetchComplete was unsuccessful");
+        // The banner stays off: its load finishes a moment later, and that must not fall into the next test's run.
+        _remoteFile = Path.Combine(Path.GetTempPath(), $"gridfinder-remote-{Guid.NewGuid():N}.json");
+        File.WriteAllText(_remoteFile, $$"""{ "BannerFirstLevel": 1000{{(remote.Length > 0 ? ", " + remote : "")}} }""");
+        Host = TestHost.Create(width, height, settings: new Dictionary<string, string> { ["remote-config"] = _remoteFile });
         PrivacyPrefs.SetPrivacyAccepted(true);
         GameProgressionController.SetCurrentStep(step);
     }
+
+    private readonly string _remoteFile;
 
     public TestHost Host { get; }
 
@@ -91,5 +95,6 @@ internal sealed class GamePageFlow : IDisposable
         PersistentObjects.DestroyAll();
         Host.Step(1);
         Host.Dispose();
+        File.Delete(_remoteFile);
     }
 }

@@ -1,7 +1,9 @@
 using System.Globalization;
 using Gridfinder.Campaign;
 using Gridfinder.Engine.Storage;
+using Gridfinder.App;
 using Gridfinder.Engine.UI;
+using Gridfinder.Shell;
 
 namespace Gridfinder.Tests.Campaign;
 
@@ -46,5 +48,46 @@ public sealed class GamePageTests
         Assert.Equal("6", flow.EndScreen._text!.text);
         Assert.Equal(5, GameProgressionController.GetCurrentStep());
         Assert.Equal(6.ToString(CultureInfo.InvariantCulture), flow.EndScreen._levelProgIndicator!._cells[0]._text!.text);
+    }
+
+    [Fact]
+    public void Without_the_five_level_schedule_the_page_hides_its_indicator_but_the_end_screen_animates_its_own()
+    {
+        using var flow = new GamePageFlow(step: 2, remote: "\"FiveLevelsProg\": false");
+        flow.Start();
+        flow.PlayLevel();
+        Assert.False(flow.Host.Get("Canvas/Screens/game/Indicator/Progress").activeSelf);
+        var cells = flow.EndScreen._levelProgIndicator!._cells;
+        Assert.Equal("4", cells[3]._text!.text);
+        Assert.Equal(cells[3]._currentLevelScale, cells[3].transform.localScale.X, 3);
+    }
+
+    [Fact]
+    public void With_the_schedule_the_page_shows_the_block_of_the_level_being_played()
+    {
+        using var flow = new GamePageFlow(step: 6);
+        flow.Start();
+        flow.WaitForBoard();
+        flow.Host.Advance(0.7);
+        var indicator = flow.Host.Get("Canvas/Screens/game/Indicator/Progress").GetComponent<LevelProgIndicatorController>()!;
+        Assert.True(indicator.gameObject.activeInHierarchy);
+        Assert.Equal(["6", "7", "8", "9", "10"], indicator._cells.Select(c => c._text!.text));
+        Assert.Equal(indicator._cells[1].transform.localPosition.X, indicator._selector!.localPosition.X);
+        Assert.True(indicator._cells[4]._indicatorsParent!.activeSelf);
+    }
+
+    [Fact]
+    public void A_level_for_which_no_board_can_be_made_shows_a_message_whose_button_leads_home()
+    {
+        using var flow = new GamePageFlow(step: 5);
+        flow.Host.Log.Expect("[GameManager] No board can be shown for broken");
+        flow.Start();
+        var broken = new Corvel.WordSearch.CategoryInfo { saveId = "broken", displayName = "Broken" };
+        Navigator.Instance!.GoTo(SceneNames.GamePage, new GamePageContext(broken, 1, 0), null, clearHistory: false, force: true);
+        flow.Host.StepUntil(() => flow.Host.Find("Canvas/Screens/game/BoardUnavailable") is { activeSelf: true }, 300, "the message");
+        Assert.False(flow.Host.Get("Canvas/Screens/game/GridArea/Loading").activeSelf);
+
+        flow.Host.Pointer.Click(flow.Host.Get("Canvas/Screens/game/BoardUnavailable/Card/Home"));
+        flow.Host.StepUntil(() => GamePageFlow.Active == SceneNames.HomePage, 300, "home page");
     }
 }
