@@ -1,6 +1,7 @@
 using Corvel;
 using Gridfinder.App;
 using Gridfinder.Art.Sound;
+using Gridfinder.Engine.Audio;
 using Gridfinder.Engine.Core;
 
 namespace Gridfinder.Campaign;
@@ -34,12 +35,39 @@ public static class CampaignServices
             currency.currencyInfos.Add(new CurrencyInfo { id = "keys", startingAmount = 0 });
             var sound = services.AddComponent<SoundManager>();
             sound.saveId = "sound";
-            var bank = SoundBank.Default;
-            foreach (var id in SoundIds)
-            {
-                sound.soundInfos.Add(new SoundInfo { id = id, audioClip = bank.Get(id), clipVolume = 0.8f });
-            }
+            var infos = SoundIds.Select(id => new SoundInfo { id = id, clipVolume = 0.8f }).ToArray();
+            sound.soundInfos.AddRange(infos);
+            RenderClipsInBackground(infos);
         }
         PersistentObjects.KeepAlive(services);
+    }
+
+    // Synthesising the effects takes longer than a frame; the first of them is wanted only when the player first touches
+    // the grid, so they are made off the main thread and handed over when ready.
+    private static void RenderClipsInBackground(SoundInfo[] infos)
+    {
+        var bank = SoundBank.Default;
+        // The clips go back to the run that asked for them, even if that run has ended by then (a test's).
+        var mainThread = SynchronizationContext.Current;
+        if (mainThread is null)
+        {
+            foreach (var info in infos)
+            {
+                info.audioClip = bank.Get(info.id);
+            }
+            return;
+        }
+        Task.Run(() =>
+        {
+            var clips = new AudioClip[infos.Length];
+            Parallel.For(0, infos.Length, i => clips[i] = bank.Get(infos[i].id));
+            mainThread.Post(_ =>
+            {
+                for (var i = 0; i < infos.Length; i++)
+                {
+                    infos[i].audioClip = clips[i];
+                }
+            }, null);
+        });
     }
 }
