@@ -1,7 +1,7 @@
 using System.Globalization;
+using Gridfinder.App;
 using Gridfinder.Campaign;
 using Gridfinder.Engine.Storage;
-using Gridfinder.App;
 using Gridfinder.Engine.UI;
 using Gridfinder.Shell;
 
