@@ -8,19 +8,20 @@ public static class CommandLine
     public const string Usage = """
         Usage: Gridfinder.Desktop [options]
 
-          --data-dir DIR          keep prefs, logs and analytics in DIR
-          --size WxH              window size in pixels (default 540x960, fitted to the screen)
-          --screenshot FILE       save the window as a PNG after the last frame, then quit
-          --frames N              run N frames, then quit (60 with --screenshot unless given)
-          --scene NAME            start from scene NAME instead of ApplicationLoader
-          --language en|fr|it     play in this language instead of the system's
+          --data-dir DIR            keep prefs, logs and analytics in DIR
+          --size WxH                window size in pixels (default 540x960, fitted to the screen)
+          --screenshot FILE         save the window as a PNG after the last frame, then quit
+          --frames N                run N frames, then quit (60 with --screenshot unless given)
+          --scene NAME              start from scene NAME instead of ApplicationLoader
+          --language en|fr|it       play in this language instead of the system's
           --remote-config URL|FILE  read remote settings from an http(s) address or a JSON file
-          --ad-fill F             share of ad requests that fill, 0..1 (default 1)
-          --analytics-url URL     also POST analytics events to URL
-          --mute                  start with sound and music off
-          --autoplay              let a scripted player find the words
-          --autoplay-levels N     with --autoplay, quit after N levels
-          --help                  show this text
+          --ad-fill F               share of ad requests that fill, 0..1 (default 1)
+          --analytics-url URL       also POST analytics events to URL
+          --time-source URL         correct the clock from the Date header of URL (none by default)
+          --mute                    start with sound and music off
+          --autoplay                let a scripted player find the words
+          --autoplay-levels N       with --autoplay, quit after N levels
+          --help                    show this text
 
         """;
 
@@ -93,7 +94,7 @@ public static class CommandLine
     }
 
     private static bool IsValueFlag(string arg) => arg is "--data-dir" or "--size" or "--screenshot" or "--frames"
-        or "--scene" or "--language" or "--remote-config" or "--ad-fill" or "--analytics-url" or "--autoplay-levels";
+        or "--scene" or "--language" or "--remote-config" or "--ad-fill" or "--analytics-url" or "--time-source" or "--autoplay-levels";
 
     private static string? Apply(ref HostOptions options, string flag, string value)
     {
@@ -147,6 +148,14 @@ public static class CommandLine
                     return $"--analytics-url wants an http or https address, not '{value}'";
                 }
                 options = options with { AnalyticsUrl = value };
+                return null;
+            case "--time-source":
+                if (!Uri.TryCreate(value, UriKind.Absolute, out var source) ||
+                    (source.Scheme != Uri.UriSchemeHttp && source.Scheme != Uri.UriSchemeHttps))
+                {
+                    return $"--time-source wants an http or https address, not '{value}'";
+                }
+                options = options with { TimeSource = value };
                 return null;
             case "--autoplay-levels":
                 if (!TryParsePositive(value, out var levels))

@@ -24,6 +24,7 @@ public sealed record HostOptions
     /// <summary>Share of ad loads that succeed, 0..1.</summary>
     public double AdFill { get; init; } = 1;
     public string? AnalyticsUrl { get; init; }
+    public string? TimeSource { get; init; }
     public bool Mute { get; init; }
     public bool Autoplay { get; init; }
     /// <summary>Levels the scripted player completes before the run ends; null plays on.</summary>
@@ -47,6 +48,10 @@ public sealed record HostOptions
         if (AnalyticsUrl is not null)
         {
             settings["analytics-url"] = AnalyticsUrl;
+        }
+        if (TimeSource is not null)
+        {
+            settings["time-source"] = TimeSource;
         }
         if (Mute)
         {

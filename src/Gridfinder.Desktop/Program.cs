@@ -12,18 +12,22 @@ public static class Program
 {
     private static volatile bool s_stopRequested;
 
-    public static int Main(string[] args)
+    public static int Main(string[] args) => Start(args, Console.Out, Console.Error);
+
+    /// <summary>Reads the flags, answers --help and misuse on the writers given, else runs the game.</summary>
+    /// <returns>0 after a normal run or --help, 2 for a bad command line, 1 when the window or a file failed.</returns>
+    public static int Start(IReadOnlyList<string> args, TextWriter output, TextWriter error)
     {
         var parsed = CommandLine.Parse(args);
         if (parsed.HelpRequested)
         {
-            Console.Out.Write(CommandLine.Usage);
+            output.Write(CommandLine.Usage);
             return 0;
         }
         if (parsed.Options is null)
         {
-            Console.Error.WriteLine($"Gridfinder.Desktop: {parsed.Error}");
-            Console.Error.Write(CommandLine.Usage);
+            error.WriteLine($"Gridfinder.Desktop: {parsed.Error}");
+            error.Write(CommandLine.Usage);
             return 2;
         }
         return Run(parsed.Options);

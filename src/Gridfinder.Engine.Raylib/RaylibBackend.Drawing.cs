@@ -7,6 +7,7 @@ namespace Gridfinder.Engine.Raylib;
 
 public sealed unsafe partial class RaylibBackend
 {
+    private readonly QuadBatcher _batcher = new();
     private int _batches;
 
     public void Present(DrawList drawList)
@@ -98,95 +99,55 @@ public sealed unsafe partial class RaylibBackend
             Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
         Rlgl.SetBlendMode(BlendMode.CustomSeparate);
 
-        _batches = 0;
         var clear = list.ClearColor.ToColor32();
         RL.ClearBackground(new Raylib_cs.Color(clear.r, clear.g, clear.b, clear.a));
 
-        Texture? batchTexture = null;
-        var batchClip = default(Rect);
-        var batchHasClip = false;
-        var open = false;
-        foreach (ref readonly var quad in list.Quads)
+        var quads = list.Quads;
+        _batcher.Build(quads, width, height);
+        var scissorOn = false;
+        var scissor = default(Rect);
+        foreach (ref readonly var batch in _batcher.Batches)
         {
-            if (quad.Color.a == 0 || IsOutside(quad, width, height))
+            if (batch.HasClip != scissorOn || (batch.HasClip && batch.Clip != scissor))
             {
-                continue;
-            }
-            if (quad.HasClip != batchHasClip || (quad.HasClip && quad.Clip != batchClip))
-            {
-                if (open)
-                {
-                    Rlgl.End();
-                    open = false;
-                }
                 Rlgl.DrawRenderBatchActive();
-                batchHasClip = quad.HasClip;
-                batchClip = quad.Clip;
-                if (batchHasClip)
+                scissorOn = batch.HasClip;
+                scissor = batch.Clip;
+                if (scissorOn)
                 {
-                    SetScissor(batchClip, height);
+                    SetScissor(scissor, height);
                 }
                 else
                 {
                     Rlgl.DisableScissorTest();
                 }
             }
-            if (batchHasClip && (batchClip.width <= 0 || batchClip.height <= 0))
+            Rlgl.SetTexture(_textures.Resolve(batch.Texture));
+            Rlgl.Begin(DrawMode.Quads);
+            for (var i = batch.Head; i >= 0; i = _batcher.Next(i))
             {
-                continue;
+                ref readonly var quad = ref quads[i];
+                var c = quad.Color;
+                Rlgl.Color4ub(c.r, c.g, c.b, c.a);
+                Rlgl.TexCoord2f(quad.Uv0.X, quad.Uv0.Y);
+                Rlgl.Vertex2f(quad.P0.X, quad.P0.Y);
+                Rlgl.TexCoord2f(quad.Uv1.X, quad.Uv1.Y);
+                Rlgl.Vertex2f(quad.P1.X, quad.P1.Y);
+                Rlgl.TexCoord2f(quad.Uv2.X, quad.Uv2.Y);
+                Rlgl.Vertex2f(quad.P2.X, quad.P2.Y);
+                Rlgl.TexCoord2f(quad.Uv3.X, quad.Uv3.Y);
+                Rlgl.Vertex2f(quad.P3.X, quad.P3.Y);
             }
-            var texture = quad.Texture ?? Texture.White;
-            if (!open || !ReferenceEquals(texture, batchTexture))
-            {
-                if (open)
-                {
-                    Rlgl.End();
-                }
-                Rlgl.SetTexture(_textures.Resolve(texture));
-                Rlgl.Begin(DrawMode.Quads);
-                _batches++;
-                open = true;
-                batchTexture = texture;
-            }
-            var c = quad.Color;
-            Rlgl.Color4ub(c.r, c.g, c.b, c.a);
-            Rlgl.TexCoord2f(quad.Uv0.X, quad.Uv0.Y);
-            Rlgl.Vertex2f(quad.P0.X, quad.P0.Y);
-            Rlgl.TexCoord2f(quad.Uv1.X, quad.Uv1.Y);
-            Rlgl.Vertex2f(quad.P1.X, quad.P1.Y);
-            Rlgl.TexCoord2f(quad.Uv2.X, quad.Uv2.Y);
-            Rlgl.Vertex2f(quad.P2.X, quad.P2.Y);
-            Rlgl.TexCoord2f(quad.Uv3.X, quad.Uv3.Y);
-            Rlgl.Vertex2f(quad.P3.X, quad.P3.Y);
-        }
-        if (open)
-        {
             Rlgl.End();
         }
         Rlgl.DrawRenderBatchActive();
-        if (batchHasClip)
+        if (scissorOn)
         {
             Rlgl.DisableScissorTest();
         }
         Rlgl.SetTexture(0);
-    }
-
-    /// <summary>
-    /// True when the quad cannot touch a pixel: off the framebuffer or outside its clip. Long scrolled lists put
-    /// most of their rows here, and skipping them saves the vertex traffic.
-    /// </summary>
-    private static bool IsOutside(in DrawQuad quad, int width, int height)
-    {
-        var minX = MathF.Min(MathF.Min(quad.P0.X, quad.P1.X), MathF.Min(quad.P2.X, quad.P3.X));
-        var maxX = MathF.Max(MathF.Max(quad.P0.X, quad.P1.X), MathF.Max(quad.P2.X, quad.P3.X));
-        var minY = MathF.Min(MathF.Min(quad.P0.Y, quad.P1.Y), MathF.Min(quad.P2.Y, quad.P3.Y));
-        var maxY = MathF.Max(MathF.Max(quad.P0.Y, quad.P1.Y), MathF.Max(quad.P2.Y, quad.P3.Y));
-        if (maxX <= 0 || maxY <= 0 || minX >= width || minY >= height)
-        {
-            return true;
-        }
-        var clip = quad.Clip;
-        return quad.HasClip && (maxX <= clip.xMin || minX >= clip.xMax || maxY <= clip.yMin || minY >= clip.yMax);
+        _batches = _batcher.BatchCount;
+        _batcher.Release();
     }
 
     /// <summary>Scissors to a clip rectangle given top-down; a pixel stays when its centre is inside, as for edges.</summary>

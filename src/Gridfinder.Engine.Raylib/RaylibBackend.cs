@@ -28,11 +28,12 @@ public sealed partial class RaylibBackend : IPlatformBackend
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(_options.Height);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(_options.TargetFps);
 
-        if (X11Probe.WhyNoDisplay() is { } reason)
+        if (X11Probe.WhyNoDisplay(out var probe) is { } reason)
         {
             throw new InvalidOperationException(
                 $"[RaylibBackend] Could not open a window: {reason}; on a machine without a screen use xvfb-run -a");
         }
+        using var heldUntilOpen = probe;
         RaylibLog.Install(_options.VerboseRaylibLog ? TraceLogLevel.All : TraceLogLevel.Warning);
         RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow);
         RL.InitWindow(_options.Width, _options.Height, _options.Title);

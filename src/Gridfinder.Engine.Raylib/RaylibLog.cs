@@ -6,7 +6,7 @@ using RL = Raylib_cs.Raylib;
 
 namespace Gridfinder.Engine.Raylib;
 
-/// <summary>Routes raylib's own log lines to stderr, tagged, so they read like the rest of the log.</summary>
+/// <summary>Routes raylib's own log lines into the engine log, tagged, so they read like the rest of it.</summary>
 internal static unsafe class RaylibLog
 {
     /// <summary>Installs the callback. Raylib drops lines below <paramref name="minimum"/> before calling it.</summary>
@@ -19,17 +19,20 @@ internal static unsafe class RaylibLog
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void OnLog(int level, sbyte* text, sbyte* args)
     {
-        // An exception must not unwind into native code, so formatting trouble degrades to the raw template.
-        string message;
+        // Nothing may unwind from here into native code: that ends the process on the spot.
         try
         {
-            message = Logging.GetLogMessage((IntPtr)text, (IntPtr)args);
+            Write((TraceLogLevel)level, Logging.GetLogMessage((IntPtr)text, (IntPtr)args));
         }
-        catch (Exception)
+        catch (Exception e)
         {
-            message = new string(text);
+            WriteUnformatted(text, e);
         }
-        switch ((TraceLogLevel)level)
+    }
+
+    private static void Write(TraceLogLevel level, string message)
+    {
+        switch (level)
         {
             case TraceLogLevel.Error or TraceLogLevel.Fatal:
                 Debug.LogError($"[raylib] {message}");
@@ -40,6 +43,19 @@ internal static unsafe class RaylibLog
             default:
                 Debug.Log($"[raylib] {message}");
                 break;
+        }
+    }
+
+    /// <summary>The last resort when formatting or the log failed: the raw template, straight to stderr.</summary>
+    private static void WriteUnformatted(sbyte* text, Exception failure)
+    {
+        try
+        {
+            Console.Error.WriteLine($"[raylib] {new string(text)} (log failed: {failure.Message})");
+        }
+        catch (Exception)
+        {
+            // Even stderr is gone (closed or disposed); the line is lost, the process must still not die for it.
         }
     }
 }

@@ -3,11 +3,25 @@ using System.Runtime.InteropServices;
 namespace Gridfinder.Engine.Raylib;
 
 /// <summary>Checks that an X display can be reached before raylib tries, because raylib crashes when it cannot.</summary>
-internal static unsafe class X11Probe
+/// <remarks>
+/// The probe's connection stays open until the window has its own (<see cref="Dispose"/>): an X server with no
+/// other client resets itself when the last one leaves, and a window connecting during that reset is refused.
+/// </remarks>
+internal sealed unsafe class X11Probe : IDisposable
 {
-    /// <summary>Null when a window can be attempted; otherwise why not.</summary>
-    public static string? WhyNoDisplay()
+    private readonly IntPtr _connection;
+    private readonly delegate* unmanaged<IntPtr, int> _close;
+
+    private X11Probe(IntPtr connection, delegate* unmanaged<IntPtr, int> close)
     {
+        _connection = connection;
+        _close = close;
+    }
+
+    /// <summary>Null when a window can be attempted; otherwise why not. Dispose the probe once the window is open.</summary>
+    public static string? WhyNoDisplay(out X11Probe? held)
+    {
+        held = null;
         if (!OperatingSystem.IsLinux())
         {
             return null;
@@ -29,7 +43,9 @@ internal static unsafe class X11Probe
         {
             return $"the X display '{display}' cannot be reached";
         }
-        close(connection);
+        held = new X11Probe(connection, close);
         return null;
     }
+
+    public void Dispose() => _close(_connection);
 }

@@ -17,6 +17,7 @@ public sealed class CommandLineTests
         { ["--ad-fill", "0.25"], new HostOptions { AdFill = 0.25 } },
         { ["--ad-fill", "0"], new HostOptions { AdFill = 0 } },
         { ["--analytics-url", "https://example.org/a"], new HostOptions { AnalyticsUrl = "https://example.org/a" } },
+        { ["--time-source", "https://example.org/"], new HostOptions { TimeSource = "https://example.org/" } },
         { ["--mute", "--autoplay", "--autoplay-levels", "3"], new HostOptions { Mute = true, Autoplay = true, AutoplayLevels = 3 } },
         // The last of a repeated flag wins, as in most tools.
         { ["--language", "it", "--language", "en"], new HostOptions { Language = "en" } },
@@ -49,6 +50,7 @@ public sealed class CommandLineTests
         { ["--ad-fill", "NaN"] },
         { ["--analytics-url", "ftp://example.org"] },
         { ["--analytics-url", "not a url"] },
+        { ["--time-source", "file:///etc/hosts"] },
         { ["--autoplay-levels", "-1"] },
         { ["--mute=yes"] },
     };
@@ -61,27 +63,16 @@ public sealed class CommandLineTests
         Assert.False(string.IsNullOrWhiteSpace(result.Error));
     }
 
-    // Neither case may open a window: both must return before the backend starts.
+    // None of these may open a window: each must return before the backend starts.
     [Theory]
     [InlineData(new[] { "--help" }, 0)]
     [InlineData(new[] { "--language", "de" }, 2)]
     [InlineData(new[] { "--frames", "2", "--what" }, 2)]
     public void The_exit_code_tells_help_from_misuse(string[] args, int exitCode)
     {
-        var error = Console.Error;
-        var output = Console.Out;
-        using var captured = new StringWriter();
-        Console.SetError(captured);
-        Console.SetOut(captured);
-        try
-        {
-            Assert.Equal(exitCode, Program.Main(args));
-        }
-        finally
-        {
-            Console.SetError(error);
-            Console.SetOut(output);
-        }
-        Assert.Contains("Usage: Gridfinder.Desktop", captured.ToString());
+        using var output = new StringWriter();
+        using var error = new StringWriter();
+        Assert.Equal(exitCode, Program.Start(args, output, error));
+        Assert.Contains("Usage: Gridfinder.Desktop", (exitCode == 0 ? output : error).ToString());
     }
 }

@@ -3,7 +3,7 @@ using System.Text;
 
 namespace Gridfinder.Desktop.Tests;
 
-/// <summary>Runs the built desktop executable as a player would start it, under an X display.</summary>
+/// <summary>Runs the built desktop executable as a player would start it, on the tests' X display.</summary>
 internal static class DesktopProcess
 {
     public sealed record Outcome(int ExitCode, string Output);
@@ -13,22 +13,8 @@ internal static class DesktopProcess
         var dll = Path.Combine(AppContext.BaseDirectory, "Gridfinder.Desktop.dll");
         Assert.True(File.Exists(dll), $"{dll} is missing; the test project must reference Gridfinder.Desktop");
 
-        var start = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true };
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            var xvfbRun = FindOnPath("xvfb-run");
-            Assert.True(xvfbRun is not null,
-                "No X display: set DISPLAY, run the tests under 'xvfb-run -a', or install xvfb (see .ci/run)");
-            start.FileName = xvfbRun;
-            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1024x24", "dotnet" })
-            {
-                start.ArgumentList.Add(a);
-            }
-        }
-        else
-        {
-            start.FileName = "dotnet";
-        }
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        start.Environment["DISPLAY"] = TestDisplay.Ensure();
         start.ArgumentList.Add(dll);
         foreach (var a in args)
         {
@@ -71,18 +57,5 @@ internal static class DesktopProcess
         {
             return output.ToString();
         }
-    }
-
-    private static string? FindOnPath(string name)
-    {
-        foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator))
-        {
-            var candidate = Path.Combine(dir, name);
-            if (dir.Length > 0 && File.Exists(candidate))
-            {
-                return candidate;
-            }
-        }
-        return null;
     }
 }

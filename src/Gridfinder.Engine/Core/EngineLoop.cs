@@ -79,6 +79,12 @@ public sealed class EngineLoop : IDisposable
     internal SceneSystem Scenes { get; }
     internal CoroutineScheduler Coroutines { get; }
     internal MainThreadContext Context { get; }
+
+    /// <summary>
+    /// This run's main-thread context. Work posted to it runs in this run's frames only, so callbacks that arrive after
+    /// the run has ended (a slow network answer, say) are dropped instead of reaching another run.
+    /// </summary>
+    public SynchronizationContext MainContext => Context;
     internal TimeState TimeState { get; } = new();
     internal InputState InputState { get; } = new();
 

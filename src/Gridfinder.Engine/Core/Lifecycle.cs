@@ -113,7 +113,10 @@ internal static class Lifecycle
 
     private static void RunAwake(Component c)
     {
-        System.Diagnostics.Debug.Assert(c._stage == LifeStage.Created);
+        if (c._stage != LifeStage.Created)
+        {
+            throw new InvalidOperationException($"'{c.name}' ({c.GetType().Name}) cannot wake from stage {c._stage}");
+        }
         c._stage = LifeStage.Awakening;
         if (c is Behaviour b)
         {

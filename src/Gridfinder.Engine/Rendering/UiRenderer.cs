@@ -106,22 +106,7 @@ internal sealed class UiRenderer
         // A transparent subtree is still walked: a group below may ignore its parents' alpha.
         if (graphic is not null && alpha > 0f && t is RectTransform rt && mask is not Mask { showMaskGraphic: false })
         {
-            var ctx = _context;
-            ctx._world = rt.localToWorldMatrix;
-            ctx._localRect = rt.rect;
-            ctx._hasClip = hasClip;
-            ctx._clip = hasClip ? new Rect(clip.x, ctx._screenHeight - clip.yMax, clip.width, clip.height) : default;
-            var c = graphic.color * graphic._tint;
-            ctx.GroupAlpha = alpha;
-            ctx.Color = c with { a = c.a * alpha };
-            try
-            {
-                graphic.OnPopulate(ctx);
-            }
-            catch (Exception e)
-            {
-                Lifecycle.ReportException(graphic, "OnPopulate", e);
-            }
+            Emit(graphic, rt, alpha, clip, hasClip);
         }
         if (mask is not null)
         {
@@ -137,6 +122,31 @@ internal sealed class UiRenderer
         for (var i = 0; i < children.Count; i++)
         {
             DrawNode(children[i], alpha, clip, hasClip, sortRoot);
+        }
+    }
+
+    private void Emit(Graphic graphic, RectTransform rt, float alpha, Rect clip, bool hasClip)
+    {
+        var ctx = _context;
+        ctx._world = rt.localToWorldMatrix;
+        ctx._localRect = rt.rect;
+        ctx._hasClip = hasClip;
+        ctx._clip = hasClip ? new Rect(clip.x, ctx._screenHeight - clip.yMax, clip.width, clip.height) : default;
+        // An image never draws outside its rect, so one outside the clip or the window is skipped whole.
+        if (graphic is Image && ctx.IsOutside(ctx._localRect))
+        {
+            return;
+        }
+        var c = graphic.color * graphic._tint;
+        ctx.GroupAlpha = alpha;
+        ctx.Color = c with { a = c.a * alpha };
+        try
+        {
+            graphic.OnPopulate(ctx);
+        }
+        catch (Exception e)
+        {
+            Lifecycle.ReportException(graphic, "OnPopulate", e);
         }
     }
 }

@@ -54,6 +54,24 @@ public sealed class UiRendererContext
         return new Matrix3x2(xAxis.X, xAxis.Y, yAxis.X, yAxis.Y, origin.X, origin.Y);
     }
 
+    /// <summary>Whether a local rectangle lies wholly outside the window or the clip.</summary>
+    public bool IsOutside(Rect local)
+    {
+        var p0 = ToScreen(new Vector2(local.xMin, local.yMin));
+        var p1 = ToScreen(new Vector2(local.xMax, local.yMin));
+        var p2 = ToScreen(new Vector2(local.xMax, local.yMax));
+        var p3 = ToScreen(new Vector2(local.xMin, local.yMax));
+        var minX = MathF.Min(MathF.Min(p0.X, p1.X), MathF.Min(p2.X, p3.X));
+        var maxX = MathF.Max(MathF.Max(p0.X, p1.X), MathF.Max(p2.X, p3.X));
+        var minY = MathF.Min(MathF.Min(p0.Y, p1.Y), MathF.Min(p2.Y, p3.Y));
+        var maxY = MathF.Max(MathF.Max(p0.Y, p1.Y), MathF.Max(p2.Y, p3.Y));
+        if (maxX <= 0 || maxY <= 0 || minX >= _screenWidth || minY >= _screenHeight)
+        {
+            return true;
+        }
+        return _hasClip && (maxX <= _clip.xMin || minX >= _clip.xMax || maxY <= _clip.yMin || minY >= _clip.yMax);
+    }
+
     /// <summary>An axis-aligned local rectangle with texture coordinates (v = 0 at the texture's top row).</summary>
     public void AddRect(Texture texture, Rect local, Rect uv, Color color)
     {

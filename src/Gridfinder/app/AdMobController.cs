@@ -54,7 +54,12 @@ public sealed class AdMobController : MonoBehaviour
 
     private static void Log(string text) => Debug.Log(text.StartsWith("ADV ", StringComparison.Ordinal) ? text : "ADV " + text);
 
-    private static void Queue(Action work) => MainThread.Post(work);
+    private SynchronizationContext? _main;
+
+    protected override void Awake() => _main = EngineLoop.Current?.MainContext;
+
+    // Bound to the run that made this controller: an SDK answer after that run has ended is dropped.
+    private void Queue(Action work) => (_main ?? EngineLoop.Current?.MainContext)?.Post(static w => ((Action)w!)(), work);
 
     private NimbaAnalytics? Analytics => analytics ?? Provider.GetAnalytics();
 

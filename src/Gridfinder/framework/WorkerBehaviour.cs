@@ -13,6 +13,9 @@ public sealed class WorkerBehaviour : Behaviour
 
     public bool IsStopped => _stopped;
 
+    /// <summary>The worker until it has been handed back.</summary>
+    internal Worker? Worker => _worker;
+
     public static WorkerBehaviour Run(Worker worker, Action<Worker> callback)
     {
         ArgumentNullException.ThrowIfNull(worker);

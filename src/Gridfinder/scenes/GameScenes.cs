@@ -14,6 +14,8 @@ public static class GameScenes
         SceneRegistry.Register(FeelDemo.SceneName, FeelDemo.Build);
         SceneRegistry.Register(WordSearchDemo.SceneName, WordSearchDemo.Build);
         SceneRegistry.Register(HouseAdsDemo.SceneName, HouseAdsDemo.Build);
+        SceneRegistry.Register(WordConnectScene.SceneName, WordConnectScene.Build);
+        SceneRegistry.Register(WordBlocksScene.SceneName, WordBlocksScene.Build);
         // Last, so the real first scene replaces the splash-only one above.
         ShellScenes.Register();
     }

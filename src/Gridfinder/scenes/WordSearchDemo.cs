@@ -67,8 +67,22 @@ public static class WordSearchDemo
                 Tween.Delay(1f, () => NextBoard(owner, words, random, loading.Go), unscaled: true).SetTarget(grid);
             }
         };
+        HintButton(canvas, "RevealWord", Pin.TopLeft, 40f, Icons.Hint, Palette.Secondary, () => owner.RevealRandomWord(random));
+        HintButton(canvas, "HighlightLetter", Pin.TopRight, -40f, Icons.Find("search"), Palette.Success, () => owner.HighlightRandomLetter(random));
         NextBoard(owner, words, random, loading.Go);
         Tween.Delay(1.5f, () => ShowTutorialHand(owner, grid), unscaled: true).SetTarget(grid);
+    }
+
+    private static void HintButton(UiNode canvas, string name, Pin pin, float x, string icon, Color color, Action onClick)
+    {
+        var node = Ui.Node(name, canvas).Anchor(pin, 120f, 120f, x, -54f);
+        node.With<Image>(i =>
+        {
+            i.sprite = Sprites.Circle;
+            i.color = color;
+        });
+        node.With<Button>(b => b.onClick.AddListener(onClick));
+        Ui.Node("Icon", node).Fill().Label(icon, 72f, Palette.TextLight, TextAnchor.MiddleCenter, FontLibrary.Default.Icons);
     }
 
     private static void NextBoard(StandaloneGridOwner owner, List<string> candidates, Random random, GameObject loading)

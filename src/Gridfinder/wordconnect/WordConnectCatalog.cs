@@ -71,13 +71,11 @@ public static class WordConnectCatalog
         {
             return null;
         }
-        var root = Path.GetFullPath(folder) + Path.DirectorySeparatorChar;
-        var path = Path.GetFullPath(Path.Combine(root, name));
-        if (Path.IsPathRooted(name) || !path.StartsWith(root, StringComparison.Ordinal))
+        var resource = TextResource.Inside(folder, name);
+        if (resource is null)
         {
             Debug.LogError($"[{nameof(WordConnectCatalog)}] {sourceName} names '{name}' outside its folder; skipped");
-            return null;
         }
-        return new TextResource(name, path);
+        return resource;
     }
 }

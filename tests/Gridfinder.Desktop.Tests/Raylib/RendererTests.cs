@@ -40,6 +40,8 @@ public sealed class RendererTests : IDisposable
         (70, 165, Red, "top texel row is v = 0"),
         (70, 195, Green, "bottom texel row is v = 1"),
         (195, 195, Blue, "a quad off the window is skipped, not wrapped"),
+        (165, 65, Green, "a quad of another texture covers the one below"),
+        (175, 75, Blue, "a later quad stays above an overlapping one of another texture"),
     ];
 
     [Fact]
@@ -103,6 +105,13 @@ public sealed class RendererTests : IDisposable
         list.Add(DrawQuad.Axis(stacked, new Rect(60, 160, 20, 40), Whole, White));
 
         list.Add(DrawQuad.Axis(Texture.White, new Rect(-300, 185, 100, 15), Whole, Yellow));
+
+        // Batching may move a quad forward only past what it does not overlap.
+        var plain = new Texture(1, 1, "plain");
+        plain.SetPixel(0, 0, White);
+        list.Add(DrawQuad.Axis(Texture.White, new Rect(160, 60, 30, 30), Whole, Red));
+        list.Add(DrawQuad.Axis(plain, new Rect(160, 60, 30, 30), Whole, Green));
+        list.Add(DrawQuad.Axis(Texture.White, new Rect(170, 70, 10, 10), Whole, Blue));
         return list;
     }
 

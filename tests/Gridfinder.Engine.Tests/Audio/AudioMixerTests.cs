@@ -270,7 +270,11 @@ public sealed class AudioMixerTests
             mixer.Play(Ramp(4410, rate: 22050), pitch: 1.5f, loop: true, pan: 0.3f);
         }
         var quiet = new NullSink();
-        mixer.Pump(quiet, 1 / 60.0);
+        // Warmed past the JIT's tier-up, which can allocate on this thread for the first few dozen calls.
+        for (var i = 0; i < 60; i++)
+        {
+            mixer.Pump(quiet, 1 / 60.0);
+        }
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 10; i++)

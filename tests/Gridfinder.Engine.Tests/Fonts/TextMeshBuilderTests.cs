@@ -102,8 +102,11 @@ public sealed class TextMeshBuilderTests
                 TextMeshBuilder.Emit(layouts[i], new Rect(0, i * 40, 200, 40), Color.white, 1f, null, list);
             }
         }
-        Frame();
-        Frame();
+        // Past the JIT's tier-up, whose call counting can allocate on this thread for the first few dozen calls.
+        for (var f = 0; f < 60; f++)
+        {
+            Frame();
+        }
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var f = 0; f < 10; f++)
         {

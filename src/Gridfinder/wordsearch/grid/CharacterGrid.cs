@@ -66,6 +66,10 @@ public sealed class CharacterGrid : MonoBehaviour, IPointerDownHandler, IDragHan
     private CharacterGridItem? _end;
     private CharacterGridItem? _lastPunched;
     private int _colorIndex;
+    private readonly StringBuilder _lettersBuilder = new();
+    private string? _letters;
+    private CellPosition _lettersStart;
+    private CellPosition _lettersEnd;
 
     private readonly record struct FoundBar(Image Bar, CellPosition Start, CellPosition End);
 
@@ -149,6 +153,10 @@ public sealed class CharacterGrid : MonoBehaviour, IPointerDownHandler, IDragHan
         ArgumentNullException.ThrowIfNull(board);
         Initialize();
         Clear();
+        if (_cellPool is null)
+        {
+            return;
+        }
         _board = board;
         ComputeCellSize();
         for (var r = 0; r < board.boardCharacters.Count; r++)
@@ -157,7 +165,7 @@ public sealed class CharacterGrid : MonoBehaviour, IPointerDownHandler, IDragHan
             var row = new List<CharacterGridItem>(rowLetters.Count);
             for (var c = 0; c < rowLetters.Count; c++)
             {
-                var cell = _cellPool!.GetObject<CharacterGridItem>(_cellContainer!);
+                var cell = _cellPool.GetObject<CharacterGridItem>(_cellContainer!);
                 cell.row = r;
                 cell.col = c;
                 cell.found = false;
@@ -200,6 +208,7 @@ public sealed class CharacterGrid : MonoBehaviour, IPointerDownHandler, IDragHan
         _foundBars.Clear();
         _lastFoundLine.Clear();
         _lastPunched = null;
+        _letters = null;
         _board = null;
         if (_cellFader is not null)
         {
@@ -272,17 +281,24 @@ public sealed class CharacterGrid : MonoBehaviour, IPointerDownHandler, IDragHan
         p.row >= 0 && p.row < _rows.Count && p.col >= 0 && p.col < _rows[p.row].Count ? _rows[p.row][p.col] : null;
 
     /// <summary>The letters along the line between two cells, in walk order.</summary>
+    /// <remarks>The last line's letters are kept, since a drag asks for the same line on many frames in a row.</remarks>
     public string LettersOf(CellPosition start, CellPosition end)
     {
-        var sb = new StringBuilder();
+        if (_letters is not null && _lettersStart == start && _lettersEnd == end)
+        {
+            return _letters;
+        }
+        _lettersBuilder.Clear();
         foreach (var p in GridGeometry.Walk(start, end))
         {
             if (CellAt(p)?.characterText is { } text)
             {
-                sb.Append(text.text);
+                _lettersBuilder.Append(text.text);
             }
         }
-        return sb.ToString();
+        _lettersStart = start;
+        _lettersEnd = end;
+        return _letters = _lettersBuilder.ToString();
     }
 
     public void OnInitializePotentialDrag(PointerEventData eventData) => eventData.useDragThreshold = false;

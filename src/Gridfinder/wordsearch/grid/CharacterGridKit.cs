@@ -43,7 +43,7 @@ public static class CharacterGridKit
         grid.highlightColors = [.. Palette.FoundWordBars];
         grid.highlightLetterSprite = Sprites.Ring;
         grid.highlightLetterSize = TypeScale.MaxCellSize - 8f;
-        grid.highlightLetterColor = Palette.Accent;
+        grid.highlightLetterColor = Palette.AccentShade;
         grid.selectionBarAlpha = 0.55f;
         grid.selectedWord = bubble;
         grid.boardPanel = panel.Rect;

@@ -45,16 +45,8 @@ public static class GridGeometry
     }
 
     /// <summary>The cells from <paramref name="start"/> to <paramref name="end"/> inclusive, each step one row and one column closer.</summary>
-    public static IEnumerable<CellPosition> Walk(CellPosition start, CellPosition end)
-    {
-        var n = Math.Max(Math.Abs(end.row - start.row), Math.Abs(end.col - start.col));
-        var stepRow = Math.Sign(end.row - start.row);
-        var stepCol = Math.Sign(end.col - start.col);
-        for (var i = 0; i <= n; i++)
-        {
-            yield return new CellPosition(start.row + i * stepRow, start.col + i * stepCol);
-        }
-    }
+    /// <remarks>A struct walk, so the grid can repaint a line on every drag step without allocating.</remarks>
+    public static LineWalk Walk(CellPosition start, CellPosition end) => new(start, end);
 
     /// <summary>Cell count of the line between two cells.</summary>
     public static int Length(CellPosition start, CellPosition end) =>

@@ -77,6 +77,44 @@ public sealed class StandaloneGridOwner : ICharacterGridOwner
         return null;
     }
 
+    /// <summary>The word hint: one unfound word, picked at random, shown found with its letters flying; null when none is left.</summary>
+    public string? RevealRandomWord(Random random)
+    {
+        if (Board is null)
+        {
+            return null;
+        }
+        var unfound = Board.words.Where(w => !Board.foundWords.Contains(w)).ToList();
+        if (unfound.Count == 0)
+        {
+            return null;
+        }
+        var word = unfound[random.Next(unfound.Count)];
+        Board.foundWords.Add(word);
+        WordList?.MarkFound(word, Color.black);
+        _grid.RevealHintedWord(word);
+        WordFound?.Invoke(word);
+        return word;
+    }
+
+    /// <summary>The letter hint: a letter of the board not hinted yet, marked on every cell that holds it; null when none is left.</summary>
+    public char? HighlightRandomLetter(Random random)
+    {
+        if (Board is null)
+        {
+            return null;
+        }
+        var letters = Board.boardCharacters.SelectMany(r => r).Distinct().Where(c => !Board.letterHintsUsed.Contains(c)).ToList();
+        if (letters.Count == 0)
+        {
+            return null;
+        }
+        var letter = letters[random.Next(letters.Count)];
+        Board.letterHintsUsed.Add(letter);
+        _grid.HighlightLetter(letter);
+        return letter;
+    }
+
     public void HideTutorialHand()
     {
         TutorialHandHidden = true;

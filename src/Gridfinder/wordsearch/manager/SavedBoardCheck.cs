@@ -38,10 +38,11 @@ public static class SavedBoardCheck
         {
             return null;
         }
-        var known = new HashSet<string>(words, StringComparer.Ordinal);
+        // A generated board holds its words as they lie on the grid, without the spaces of multi-word entries.
+        var known = new HashSet<string>(words.Select(Spaceless), StringComparer.Ordinal);
         foreach (var word in board.words)
         {
-            if (!known.Contains(word))
+            if (!known.Contains(Spaceless(word)))
             {
                 return $"{word} is not in the word list {category.wordFile}";
             }
@@ -78,6 +79,8 @@ public static class SavedBoardCheck
         }
         return null;
     }
+
+    private static string Spaceless(string word) => word.Replace(" ", string.Empty, StringComparison.Ordinal);
 
     private static List<string> ReadWords(TextResource? file)
     {

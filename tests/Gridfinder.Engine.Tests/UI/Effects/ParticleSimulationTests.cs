@@ -103,7 +103,8 @@ public sealed class ParticleSimulationTests
     {
         var sim = Make(200, lifetime: 0.3f, rate: 400f);
         sim.palette = [Color.white, Color.black];
-        Run(sim, 5, emitting: true);
+        // Warmed past the JIT's tier-up, which can allocate on this thread for the first few dozen calls.
+        Run(sim, 60, emitting: true);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         Run(sim, 120, emitting: true);

@@ -1,0 +1,6 @@
+namespace Corvel.WordBlocks;
+
+public interface IThemeListener
+{
+    void OnThemeChanged();
+}

@@ -1,0 +1,7 @@
+namespace Corvel.WordBlocks;
+
+public enum SelectionState
+{
+    None = 0,
+    Selecting = 1,
+}

@@ -1,0 +1,61 @@
+using System.Globalization;
+using Gridfinder.Engine.Core;
+using Gridfinder.Engine.UI;
+
+namespace Corvel.WordBlocks;
+
+/// <summary>One theme in the theme list: its picture and name, a border that marks the active one, and its lock and price.</summary>
+public sealed class ThemeListItem : MonoBehaviour
+{
+    public Image? themeImage;
+    public Text? themeNameText;
+    public Image? borderImage;
+    public Color borderNormalColor = Color.white;
+    public Color borderSelectedColor = Color.white;
+    public GameObject? lockedContainer;
+    public Text? coinsAmountText;
+    public Button? button;
+
+    private bool _listening;
+
+    public int Index { get; set; }
+
+    public Action<int, object?>? OnListItemClicked { get; set; }
+
+    public bool IsSelected { get; private set; }
+
+    protected override void Awake()
+    {
+        if (button && !_listening)
+        {
+            _listening = true;
+            button!.onClick.AddListener(() => OnListItemClicked?.Invoke(Index, null));
+        }
+    }
+
+    public void Setup(Theme theme)
+    {
+        if (themeImage)
+        {
+            themeImage!.sprite = theme.listItemImage;
+        }
+        if (themeNameText)
+        {
+            themeNameText!.text = theme.name;
+        }
+        lockedContainer?.SetActive(ThemeManager.Instance?.IsLocked(theme) ?? theme.isLocked);
+        if (coinsAmountText)
+        {
+            coinsAmountText!.text = theme.coinsToUnlock.ToString(CultureInfo.InvariantCulture);
+        }
+    }
+
+    public void SetSelected(bool selected)
+    {
+        IsSelected = selected;
+        if (borderImage)
+        {
+            borderImage!.color = selected ? borderSelectedColor : borderNormalColor;
+        }
+    }
+}

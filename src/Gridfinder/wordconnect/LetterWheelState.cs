@@ -1,0 +1,7 @@
+namespace Corvel.WordConnect;
+
+public enum LetterWheelState
+{
+    Idle,
+    Selecting,
+}

@@ -1,0 +1,8 @@
+namespace Corvel.WordConnect;
+
+public enum WordBoardCellState
+{
+    Blank,
+    Hint,
+    Found,
+}

@@ -1,0 +1,124 @@
+using Corvel;
+using Corvel.WordConnect;
+using Gridfinder.Engine.UI;
+
+namespace Gridfinder.Tests.WordConnect;
+
+public class WordConnectProgressTests
+{
+    [Fact]
+    public void Completing_a_level_shows_the_popup_plays_the_next_level_and_the_progress_survives_a_restart()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "gridfinder-tests", Guid.NewGuid().ToString("N"));
+        try
+        {
+            using (var game = new WordConnectGame(dir))
+            {
+                game.Host.Pointer.Click(game.Host.Get("Canvas/Screens/main/Column/Play"));
+                game.Host.Step(30);
+                Assert.Equal(("game", "seed-01"), (ScreenManager.Instance!.CurrentScreenId, game.Manager.activeLevel!.levelData.Id));
+                foreach (var word in new[] { "TAP", "PAT", "APT" })
+                {
+                    game.Spell(word);
+                }
+                game.Host.Log.Expect("[GameController] Level 1 complete");
+                var popup = PopupManager.Instance!.GetPopupById(WordConnectGameManager.LevelCompletePopupId)!;
+                game.Host.StepUntil(() => popup.state == PopupState.Shown, 120, "level-complete popup shown");
+                Assert.Equal((1, 3), (game.Manager.lastCompletedLevel, game.Manager.gamePoints));
+                Assert.Equal("PLAY LEVEL 2", game.Host.Get("Canvas/Popups/level_complete/Fit/Panel/Next/Label").GetComponent<Text>()!.text);
+                Assert.Equal("Seed 1 / 10", game.Host.Get("Canvas/Popups/level_complete/Fit/Panel/Category").GetComponent<Text>()!.text);
+
+                game.Host.Pointer.Click(game.Host.Get("Canvas/Popups/level_complete/Fit/Panel/Next"));
+                game.Host.Step(30);
+                Assert.Equal("seed-02", game.Manager.activeLevel!.levelData.Id);
+                game.Spell("EAR");
+                Assert.Equal(["EAR"], game.State.foundWords);
+            }
+            using (var game = new WordConnectGame(dir))
+            {
+                Assert.Equal((1, 3), (game.Manager.lastCompletedLevel, game.Manager.gamePoints));
+                Assert.Equal("PLAY LEVEL 2", game.Host.Get("Canvas/Screens/main/Column/Play/Label").GetComponent<Text>()!.text);
+                Assert.False(game.Manager.boardStates.ContainsKey("seed-01"));
+                game.Host.Pointer.Click(game.Host.Get("Canvas/Screens/main/Column/Play"));
+                game.Host.Step(2);
+                // The half-done level comes back as it was, shown at once.
+                Assert.Equal(["EAR"], game.State.foundWords);
+                Assert.Equal(WordBoardCellState.Found, game.CellState(0, 0));
+            }
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void Replaying_a_completed_level_gives_no_points_and_its_popup_hides_the_category_progress()
+    {
+        using var game = new WordConnectGame();
+        game.Start(1);
+        foreach (var word in new[] { "TAP", "PAT", "APT" })
+        {
+            game.Spell(word);
+        }
+        game.Host.Log.Expect("[GameController] Level 1 complete");
+        var popup = PopupManager.Instance!.GetPopupById(WordConnectGameManager.LevelCompletePopupId)!;
+        game.Host.StepUntil(() => popup.state == PopupState.Shown, 120, "first popup");
+        game.Host.Pointer.Click(game.Host.Get("Canvas/Popups/level_complete/Fit/Panel/Back"));
+        game.Host.StepUntil(() => popup.state == PopupState.Hidden, 120, "popup hidden");
+        game.Start(1);
+        foreach (var word in new[] { "TAP", "PAT", "APT" })
+        {
+            game.Spell(word);
+        }
+        game.Host.StepUntil(() => popup.state == PopupState.Shown, 120, "second popup");
+        Assert.Equal(3, game.Manager.gamePoints);
+        Assert.False(game.Host.Get("Canvas/Popups/level_complete/Fit/Panel/Category").activeSelf);
+        Assert.False(game.Host.Get("Canvas/Popups/level_complete/Fit/Panel/Slider").activeSelf);
+    }
+
+    // wheel letters, level number -> points for a first completion
+    [Theory]
+    [InlineData(6, 7, 18)]
+    [InlineData(6, 6, 12)]
+    [InlineData(3, 1, 3)]
+    public void Points_are_the_letters_times_the_rounded_root_of_the_level_number(int letters, int level, int points) =>
+        Assert.Equal(points, WordConnectGameManager.PointsFor(letters, level));
+
+    [Fact]
+    public void The_last_level_of_the_last_pack_says_home_and_playing_next_goes_home()
+    {
+        using var game = new WordConnectGame();
+        var lastPack = game.Manager.packInfos[^1];
+        var last = lastPack.categoryInfos[^1].LevelDatas[^1];
+        game.Start(last.GameLevelNumber);
+        foreach (var word in last.Words.ToList())
+        {
+            if (!game.State.IsFound(word.Word))
+            {
+                game.Manager.FoundWord(word);
+            }
+        }
+        game.Host.Log.Expect($"[GameController] Level {last.GameLevelNumber} complete");
+        var popup = PopupManager.Instance!.GetPopupById(WordConnectGameManager.LevelCompletePopupId)!;
+        game.Host.StepUntil(() => popup.state == PopupState.Shown, 120, "popup shown");
+        Assert.Equal("HOME", game.Host.Get("Canvas/Popups/level_complete/Fit/Panel/Next/Label").GetComponent<Text>()!.text);
+        game.Host.Pointer.Click(game.Host.Get("Canvas/Popups/level_complete/Fit/Panel/Next"));
+        game.Host.Step(30);
+        Assert.Equal("main", ScreenManager.Instance!.CurrentScreenId);
+    }
+
+    [Fact]
+    public void Going_to_the_packs_fades_the_back_button_in_and_going_home_fades_it_out()
+    {
+        using var game = new WordConnectGame();
+        var back = game.Host.Get("Canvas/TopBar/Back").GetComponent<CanvasGroup>()!;
+        Assert.Equal(0f, back.alpha);
+        game.Host.Pointer.Click(game.Host.Get("Canvas/Screens/main/Column/Packs"));
+        game.Host.Step(30);
+        Assert.Equal(("pack", 1f), (ScreenManager.Instance!.CurrentScreenId, back.alpha));
+        game.Host.Pointer.Click(game.Host.Get("Canvas/TopBar/Back"));
+        game.Host.Step(30);
+        Assert.Equal(("main", 0f), (ScreenManager.Instance!.CurrentScreenId, back.alpha));
+    }
+}
