@@ -32,6 +32,7 @@ public sealed class AutoplayPlayer
     private Vector2 _position;
     private bool _down;
     private GameObject? _handledEnd;
+    private GameObject? _pressedNext;
     private string _boardSignature = "";
 
     public AutoplayPlayer(int? levels, int seed = 20261230)
@@ -93,6 +94,19 @@ public sealed class AutoplayPlayer
 
     private void Decide(double now)
     {
+        // A full-screen advertisement covers every page until its close button wakes up.
+        if (AutoplayScreen.AdOverlay() is { } ad)
+        {
+            if (ad.Close is { } close)
+            {
+                Click(close, now, "close the advertisement");
+            }
+            else
+            {
+                Idle(now, 0.3);
+            }
+            return;
+        }
         var screen = AutoplayScreen.Read();
         switch (screen.Page)
         {
@@ -136,7 +150,14 @@ public sealed class AutoplayPlayer
                 Idle(now, 0.6 + _random.NextDouble() * 0.5);
                 return;
             }
-            Click("Canvas/EndArea/EndGame/Content/Next", now, "next");
+            // The page changes half a second after the press; one press is enough.
+            if (!ReferenceEquals(endScreen, _pressedNext))
+            {
+                _pressedNext = endScreen;
+                Click("Canvas/EndArea/EndGame/Content/Next", now, "next");
+                return;
+            }
+            Idle(now, 0.2);
             return;
         }
         if (!screen.GridReady || screen.Letters is null || screen.Centres is null)
@@ -202,6 +223,11 @@ public sealed class AutoplayPlayer
             Idle(now, 0.2);
             return;
         }
+        Click(target, now, what);
+    }
+
+    private void Click(GameObject target, double now, string what)
+    {
         Debug.Log($"{Tag} Press {what}");
         var at = AutoplayScreen.CentreOf(target) + Jitter(6f);
         var hold = 0.07 + _random.NextDouble() * 0.05;

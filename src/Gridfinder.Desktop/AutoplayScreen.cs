@@ -1,7 +1,9 @@
 using System.Numerics;
 using Corvel.WordSearch;
+using Gridfinder.App;
 using Gridfinder.Engine.Core;
 using Gridfinder.Engine.Scenes;
+using Gridfinder.Engine.UI;
 
 namespace Gridfinder.Desktop;
 
@@ -60,6 +62,22 @@ public sealed class AutoplayScreen
             }
         }
         return new AutoplayScreen { Page = page, Letters = letters, Centres = centres, Entries = entries, GridReady = ready };
+    }
+
+    /// <summary>
+    /// The house advertisement's full-screen overlay when it shows, with its close button once that can be pressed
+    /// (it is greyed out during the countdown).
+    /// </summary>
+    public static (GameObject Overlay, GameObject? Close)? AdOverlay()
+    {
+        if (EngineObject.FindObjectOfType<HouseAdPresenter>() is not { } presenter ||
+            presenter.transform.Find("HouseAds/Overlay") is not { } overlay || !overlay.gameObject.activeInHierarchy)
+        {
+            return null;
+        }
+        var close = overlay.Find("Close");
+        var ready = close is not null && close.gameObject.GetComponent<Button>() is { interactable: true };
+        return (overlay.gameObject, ready ? close!.gameObject : null);
     }
 
     /// <summary>An object of the active page by its path from a root object ("Canvas/Accept"), if it is showing.</summary>
