@@ -362,9 +362,12 @@ public static class WordConnectScene
         ui.hintSelectIconNormalColor = Palette.TextLight;
         ui.hintSelectIconActiveColor = Palette.Accent;
 
-        // Target mode dims everything but the board, and a tap outside the board leaves it.
+        // Target mode dims the wheel and its buttons; the board and the hint buttons stay bright above the dimming.
         var overlay = Ui.Node("TargetOverlay", screen).Fill().Image(Palette.Overlay.WithAlpha(0.35f), raycastTarget: false).Active(false);
-        overlay.Child("Hint", h => h.Anchor(Stretch.Bottom, 90, 40).Text("Tap a tile to reveal its letter", TypeScale.Body, Palette.TextLight));
+        overlay.Child("Hint", out var targetHint, h => h.Text("Tap a tile to reveal its letter", TypeScale.Body, Palette.TextLight));
+        screen.Get<WordConnectLayout>().targetHintArea = targetHint.Rect;
+        boardArea.Rect.SetAsLastSibling();
+        right.Rect.SetAsLastSibling();
         ui.hintSelectOverlay = overlay.Go;
         return new GameParts(board, wheel, spelled, extra);
     }

@@ -137,6 +137,8 @@ public sealed class StartupPipelineTests : IDisposable
         nav.SetActive(true);
         new GameObject("Provider").AddComponent<Provider>();
         var config = Make<FirebaseInitTask>("Firebase");
+        // The file is read on the thread pool while frames run at full speed; this test is not about time-outs.
+        config.timeoutSeconds = 100_000;
         var check = Make<MinVersionCheckTask>("MinVersion", config);
         check.appVersion = "1.0";
         var remote = Path.Combine(_host.DataDirectory, "remote.json");

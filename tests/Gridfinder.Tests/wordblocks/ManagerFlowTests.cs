@@ -71,11 +71,11 @@ public class ManagerFlowTests
         {
             using (var scene = new BlocksScene(dir))
             {
-                scene.Use("WAVE", "SUN.", "SURF");
+                scene.Use("SUN.", "WAVE", "SURF");
                 scene.Select((0, 0), (0, 3));
-                scene.Select((0, 0), (0, 2));
+                scene.Select((0, 0), (0, 3));
                 Assert.False(scene.Controller.IsCompleted);
-                scene.Select((0, 0), (0, 3));
+                scene.Select((0, 0), (0, 2));
 
                 Assert.True(scene.Controller.IsCompleted);
                 Assert.Equal(1, scene.Manager.LastCompletedLevel);

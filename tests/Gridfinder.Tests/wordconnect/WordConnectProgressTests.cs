@@ -121,4 +121,46 @@ public class WordConnectProgressTests
         game.Host.Step(30);
         Assert.Equal(("main", 0f), (ScreenManager.Instance!.CurrentScreenId, back.alpha));
     }
+
+    [Fact]
+    public void A_level_in_progress_is_saved_as_its_found_words_hints_and_character_grid()
+    {
+        using var game = new WordConnectGame();
+        game.Start(7);
+        game.Spell("CORN");
+        game.Spell("ORC");
+        game.Manager.RevealLetter(game.Manager.activeLevel!.levelData.GetWord("NOR")!, 2);
+        SaveManager.Instance!.SaveAll();
+        var saved = SaveManager.Instance.LoadSave("wordconnect")!;
+        var level = saved["levels"][0];
+        Assert.Equal("seed-07", level["id"].AsString);
+        var data = level["data"];
+        Assert.Equal(["CORN", "ORC"], data["found_words"].Select(w => w.Value.AsString));
+        Assert.Equal(1, data["extra_words"].AsInt);
+        var nor = data["hint_indices"].Select(e => e.Value).Single(e => e["key"].AsString == "NOR");
+        Assert.Equal([false, false, true], nor["value"].Select(v => v.Value.AsBool));
+        Assert.Equal([(int)'C', 'O', 'R', 'N'], data["character_grid"][0].Select(c => c.Value.AsInt));
+        Assert.Equal([(int)' ', 0, 0, 'R'], data["character_grid"][2].Select(c => c.Value.AsInt));
+    }
+
+    [Fact]
+    public void Inside_the_puzzle_pack_a_completed_level_is_reported_to_the_pack_instead_of_the_popup()
+    {
+        using var game = new WordConnectGame();
+        var reported = new List<PackLevelCompleteData>();
+        game.Manager.OnPackLevelComplete = reported.Add;
+        game.Manager.BeginLevel(0, 1);
+        foreach (var word in game.Manager.activeLevel!.levelData.Words.ToList())
+        {
+            if (!game.State.IsFound(word.Word))
+            {
+                game.Manager.FoundWord(word);
+            }
+        }
+        game.Host.Log.Expect("[GameController] Level 2 complete");
+        game.Host.Step(60);
+        Assert.Equal((0, 0, 1), (reported.Single().packGameIndex, reported[0].categoryIndex, reported[0].levelIndex));
+        Assert.Equal(0, game.Manager.lastCompletedLevel);
+        Assert.Equal(PopupState.Hidden, PopupManager.Instance!.GetPopupById(WordConnectGameManager.LevelCompletePopupId)!.state);
+    }
 }
