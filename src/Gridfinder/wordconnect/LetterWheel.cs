@@ -72,6 +72,13 @@ public sealed class LetterWheel : UIComponentBase, IPointerDownHandler, IDragHan
     {
         var letters = activeLevel.levelData.Letters;
         var color = activeLevel.pack.color;
+        // A glide still running from the last level would move letters that now belong to this one, or block placing them.
+        StopAllCoroutines();
+        isShuffling = false;
+        foreach (var old in _wheelLetters)
+        {
+            UIAnimation.StopAll(old.gameObject);
+        }
         _letterPool?.ReturnAllObjectsToPool();
         _wheelLetters.Clear();
         _selection.Clear();

@@ -102,4 +102,25 @@ public class WordConnectPlayTests
         Assert.Equal((WordBoardCellState.Hint, false, 201), (cell.State, cell.coinMarker!.activeSelf, game.Coins));
         Assert.Equal(1f, cell.letterText!.color.a);
     }
+
+    [Fact]
+    public void A_shuffle_glides_every_letter_to_a_slot_and_a_level_started_mid_glide_still_places_its_letters()
+    {
+        using var game = new WordConnectGame();
+        game.Start(CornLevel);
+        var first = game.Wheel.wheelLetters[0].Rect.anchoredPosition;
+        game.Host.Pointer.Click(game.Host.Get("Canvas/Screens/game/LeftButtons/Shuffle"));
+        Assert.True(game.Wheel.isShuffling);
+        game.Host.Step(30);
+        Assert.False(game.Wheel.isShuffling);
+        var slots = LetterWheel.Slots(4, game.Wheel.GetRect().rect.width / 2);
+        Assert.All(game.Wheel.wheelLetters, l => Assert.Contains(slots, s => Vector2.Distance(s, l.Rect.anchoredPosition) < 0.01f));
+        Assert.NotEqual(first, game.Wheel.wheelLetters[0].Rect.anchoredPosition);
+
+        game.Host.Pointer.Click(game.Host.Get("Canvas/Screens/game/LeftButtons/Shuffle"));
+        game.Manager.StartLevel(1);
+        game.Host.Step(30);
+        var three = LetterWheel.Slots(3, game.Wheel.GetRect().rect.width / 2);
+        Assert.All(game.Wheel.wheelLetters, l => Assert.Contains(three, s => Vector2.Distance(s, l.Rect.anchoredPosition) < 0.01f));
+    }
 }
