@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
 using Gridfinder.Engine.Core;
 using Gridfinder.Engine.Diagnostics;
+using Gridfinder.Engine.Platform;
 using Gridfinder.Engine.Raylib;
 using Gridfinder.Engine.Scenes;
 using Gridfinder.Scenes;
@@ -61,7 +62,9 @@ public static class Program
 
         using (backend)
         {
-            var loop = new EngineLoop(backend, new RealClock(), new EngineOptions
+            // The scripted player feeds the mouse of every frame; the game sees it as it would a person's.
+            IPlatformBackend loopBackend = options.Autoplay ? new AutoplayBackend(backend, new AutoplayPlayer(options.AutoplayLevels)) : backend;
+            var loop = new EngineLoop(loopBackend, new RealClock(), new EngineOptions
             {
                 DataDirectory = options.DataDirectory is { } dir ? Path.GetFullPath(dir) : EngineOptions.DefaultDataDirectory(),
                 StartScene = options.StartScene,

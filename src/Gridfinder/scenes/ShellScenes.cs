@@ -24,7 +24,8 @@ public static class ShellScenes
         SceneRegistry.Register(SceneNames.PrivacyPage, BuildPrivacyPage);
         SceneRegistry.Register(SceneNames.Main, BuildMain);
         SceneRegistry.Register(SceneNames.ResetPage, BuildResetPage);
-        SceneRegistry.Register(SceneNames.HomePage, BuildHomePage);
+        SceneRegistry.Register(SceneNames.HomePage, HomePageScene.Build);
+        GamePageScene.Register();
         SceneRegistry.Register(SceneNames.SettingsPopup, BuildSettingsPopup);
         SceneRegistry.Register(SceneNames.MinVersionPopup, BuildMinVersionPopup);
         SceneRegistry.Register(SceneNames.Empty, _ => { });

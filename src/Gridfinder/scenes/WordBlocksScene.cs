@@ -267,7 +267,7 @@ public static class WordBlocksScene
         grid.letterTilePrefab = GridTileTemplate(templates);
 
         node.Child("Bottom", out var bottom);
-        var hints = new[] { (HintInfo.Letter, Icons.Hint, -360f), (HintInfo.Tile, Icons.Find("grid_view"), -150f), (HintInfo.Shuffle, Icons.Refresh, 60f) };
+        var hints = new[] { (HintInfo.Letter, Icons.Hint, -330f), (HintInfo.Tile, Icons.Find("grid_view"), -130f), (HintInfo.Shuffle, Icons.Refresh, 70f) };
         foreach (var (id, icon, x) in hints)
         {
             HintButtonNode(bottom, id, icon, x);
@@ -358,7 +358,7 @@ public static class WordBlocksScene
 
     private static ExtraWordsButton ExtraWordsButtonNode(UiNode bottom, out RectTransform marker)
     {
-        var node = Ui.Node("ExtraWords", bottom).Anchor(Pin.Center, 170, 170, 330, 0).PivotCentre();
+        var node = Ui.Node("ExtraWords", bottom).Anchor(Pin.Center, 170, 170, 290, 0).PivotCentre();
         node.Sprite(Sprites.Circle, Palette.Panel, raycastTarget: true).With<Button>(out var button);
         button.onClick.AddListener(() => WordBlocksGameManager.Instance?.ShowExtraWordsPopup());
         node.Go.AddComponent<ButtonSound>();
@@ -380,24 +380,24 @@ public static class WordBlocksScene
 
     private static LevelCompleteHandler BuildLevelComplete(UiNode overlay, GameController controller)
     {
-        overlay.Child("Panel", out var panel, p => p.Anchor(Pin.Center, 820, 980).Panel());
-        panel.Child("Title", t => t.Anchor(Stretch.Top, 120, 60).Text("Level complete!", TypeScale.Title, Palette.TextDark));
-        panel.Child("Star", s => s.Anchor(Pin.Top, 180, 180, 0, -270).Sprite(Sprites.Star, Palette.Star));
-        panel.Child("Progress", out var progress, p => p.Anchor(Pin.Center, 600, 60, 0, -20).Sprite(Sprites.ProgressBack, Palette.PanelInset));
+        overlay.Child("Panel", out var panel, p => p.Anchor(Pin.Center, 820, 860).Panel());
+        panel.Child("Title", t => t.Anchor(Stretch.Top, 110, 40).Text("Level complete!", TypeScale.Title, Palette.TextDark));
+        panel.Child("Star", s => s.Anchor(Pin.Top, 150, 150, 0, -200).Sprite(Sprites.Star, Palette.Star));
+        panel.Child("Progress", out var progress, p => p.Anchor(Pin.Center, 600, 60, 0, 30).Sprite(Sprites.ProgressBack, Palette.PanelInset));
         progress.Child("Bar", out var bar, b => b.Anchor(Pin.Left, 60, 60).Pivot(0, 0.5f).Sprite(Sprites.ProgressFill, Palette.Success));
-        progress.Child("Text", out var progressText, t => t.Anchor(Pin.Center, 400, 60, 0, 65).Text("1 / 20", TypeScale.Body, Palette.TextMuted));
+        progress.Child("Text", out var progressText, t => t.Anchor(Pin.Center, 400, 50, 0, -58).Text("1 / 20", TypeScale.Caption, Palette.TextMuted));
         var slider = progress.Go.AddComponent<ProgressBar>();
         slider.bar = bar.Rect;
         slider.minSize = 60;
         slider.maxSize = 600;
-        panel.Child("Reward", out var reward, r => r.Anchor(Pin.Center, 300, 100, 0, -130).With<CanvasGroup>());
+        panel.Child("Reward", out var reward, r => r.Anchor(Pin.Center, 300, 100, 0, -110).With<CanvasGroup>());
         reward.Child("Coin", out var coin, c => c.Anchor(Pin.Left, 90, 90, 30, 0).Sprite(Sprites.Coin, Color.white));
         reward.Child("Amount", out var amount, a => a.Fill(130, 0, 0, 0).Text("x100", TypeScale.Heading, Palette.TextDark, alignment: TextAnchor.MiddleLeft));
-        panel.Child("NextLevel", out var next, n => n.Anchor(Pin.Bottom, 600, 60, 0, 250).Text("LEVEL 2", TypeScale.Subheading, Palette.TextMuted));
+        panel.Child("NextLevel", out var next, n => n.Anchor(Pin.Bottom, 600, 60, 0, 215).Text("LEVEL 2", TypeScale.Subheading, Palette.TextMuted));
         var button = FrameworkKit.AddButton(panel, "Next", "Next", Palette.Success, controller.PlayNextLevel, 520, 150);
         var rect = button.GetComponent<RectTransform>()!;
         rect.anchorMin = rect.anchorMax = new Vector2(0.5f, 0);
-        rect.anchoredPosition = new Vector2(0, 130);
+        rect.anchoredPosition = new Vector2(0, 110);
         var handler = overlay.Go.AddComponent<LevelCompleteHandler>();
         handler.nextLevelText = next.Get<Text>();
         handler.rewardProgressText = progressText.Get<Text>();
@@ -465,7 +465,7 @@ public static class WordBlocksScene
         FrameworkKit.AddButton(unlockPanel, "Cancel", "Cancel", Palette.Disabled, () => unlock.Hide(true), 320, 130)
             .GetComponent<RectTransform>()!.anchoredPosition = new Vector2(-180, -320);
 
-        var extra = FrameworkKit.AddPopup<ExtraWordsPopup>(popups, "extra_words", "Extra words", new Vector2(860, 1100), out var extraPanel);
+        var extra = FrameworkKit.AddPopup<ExtraWordsPopup>(popups, "extra_words", "Extra words", new Vector2(860, 1000), out var extraPanel);
         extraPanel.Child("Progress", out var progress, p => p.Anchor(Pin.Top, 600, 56, -50, -190).Sprite(Sprites.ProgressBack, Palette.PanelInset));
         progress.Child("Bar", out var bar, b => b.Anchor(Pin.Left, 56, 56).Pivot(0, 0.5f).Sprite(Sprites.ProgressFill, Palette.Success));
         var slider = progress.Go.AddComponent<ProgressBar>();
@@ -490,7 +490,7 @@ public static class WordBlocksScene
         var wordText = Ui.Node("ExtraWord", templates).Size(600, 64).Text("WORD", TypeScale.Body, Palette.TextDark);
         extra.extraWordsTextPrefab = wordText.Get<Text>();
         FrameworkKit.AddButton(extraPanel, "Close", "Close", Palette.Primary, () => extra.Hide(true), 400, 130)
-            .GetComponent<RectTransform>()!.anchoredPosition = new Vector2(0, -440);
+            .GetComponent<RectTransform>()!.anchoredPosition = new Vector2(0, -390);
 
         var gift = FrameworkKit.AddPopup<DailyGiftPopup>(popups, DailyGiftManager.PopupId, "Daily gift", new Vector2(900, 820), out var giftPanel);
         giftPanel.Child("Message", m => m.Anchor(Stretch.Top, 70, 160).Text("Pick a box", TypeScale.Body, Palette.TextMuted, bold: false));

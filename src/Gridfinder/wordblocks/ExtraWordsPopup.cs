@@ -25,7 +25,8 @@ public sealed class ExtraWordsPopup : Popup
 
     protected override void OnShowing(object?[]? inData)
     {
-        var words = (inData is { Length: > 2 } && inData[2] is IEnumerable<string> found ? found : []).ToList();
+        // A level saved with no extra words reads back one empty entry; it is no word to list.
+        var words = (inData is { Length: > 2 } && inData[2] is IEnumerable<string> found ? found : []).Where(w => w.Length > 0).ToList();
         words.Sort(StringComparer.CurrentCulture);
         ShownWords = words;
         if (inData is { Length: > 1 } && inData[1] is float progress)

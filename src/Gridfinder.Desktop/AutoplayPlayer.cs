@@ -1,0 +1,265 @@
+using System.Numerics;
+using Gridfinder.Engine.Core;
+using Gridfinder.Engine.Diagnostics;
+using Gridfinder.Engine.Platform;
+using Gridfinder.Engine.Tweening;
+using Gridfinder.Engine.UI;
+
+namespace Gridfinder.Desktop;
+
+/// <summary>
+/// A scripted player for demos and smoke runs: it accepts the privacy terms, presses play, reads the letters and the
+/// word list on screen, drags over each word with the mouse at a person's pace, and presses next after each level.
+/// </summary>
+/// <remarks>
+/// Everything it does arrives as mouse input in the frame's <see cref="FrameInput"/>, through the same pointer events a
+/// real mouse drives; it only reads what the screen shows. With a level limit it quits the application (which saves)
+/// once the end screen of the last level shows.
+/// </remarks>
+public sealed class AutoplayPlayer
+{
+    public const string Tag = "[Autoplay]";
+    private const int MaxAttempts = 3;
+    private const int MaxMysteryAttempts = 12;
+
+    private readonly int? _levels;
+    private readonly Random _random;
+    private readonly AutoplaySolver _solver = new();
+    private readonly Dictionary<int, int> _attempts = [];
+    private List<(double At, Vector2 Position, bool Down)>? _action;
+    private double _actionStart;
+    private double _idleUntil;
+    private Vector2 _position;
+    private bool _down;
+    private GameObject? _handledEnd;
+    private GameObject? _pressedNext;
+    private string _boardSignature = "";
+
+    public AutoplayPlayer(int? levels, int seed = 20261230)
+    {
+        _levels = levels;
+        _random = new Random(seed);
+    }
+
+    public int LevelsCompleted { get; private set; }
+
+    public int WordsDragged { get; private set; }
+
+    /// <summary>The level limit was reached and the application was asked to quit.</summary>
+    public bool Finished { get; private set; }
+
+    /// <summary>
+    /// Writes this frame's mouse into <paramref name="input"/>, replacing the real mouse's. <paramref name="height"/> is
+    /// the drawable height, to turn interface positions (y up) into window ones (y down); <paramref name="now"/> is real
+    /// seconds since start.
+    /// </summary>
+    public void Apply(FrameInput input, int height, double now)
+    {
+        if (_action is null && now >= _idleUntil && !Finished)
+        {
+            Decide(now);
+        }
+        var down = _down;
+        if (_action is not null)
+        {
+            (_position, down) = Sample(_action, now - _actionStart);
+            if (now - _actionStart >= _action[^1].At)
+            {
+                _action = null;
+            }
+        }
+        input.MousePresses = !_down && down ? 1 : 0;
+        input.MouseReleases = _down && !down ? 1 : 0;
+        _down = down;
+        input.MouseDown = down;
+        input.MouseInWindow = true;
+        input.MousePosition = new Vector2(_position.X, height - _position.Y);
+    }
+
+    private static (Vector2, bool) Sample(List<(double At, Vector2 Position, bool Down)> keys, double t)
+    {
+        for (var i = 1; i < keys.Count; i++)
+        {
+            if (t < keys[i].At)
+            {
+                var a = keys[i - 1];
+                var b = keys[i];
+                var u = (float)((t - a.At) / Math.Max(1e-6, b.At - a.At));
+                u = u * u * (3f - 2f * u);
+                return (Vector2.Lerp(a.Position, b.Position, u), a.Down);
+            }
+        }
+        return (keys[^1].Position, keys[^1].Down);
+    }
+
+    private void Decide(double now)
+    {
+        // A full-screen advertisement covers every page until its close button wakes up.
+        if (AutoplayScreen.AdOverlay() is { } ad)
+        {
+            if (ad.Close is { } close)
+            {
+                Click(close, now, "close the advertisement");
+            }
+            else
+            {
+                Idle(now, 0.3);
+            }
+            return;
+        }
+        var screen = AutoplayScreen.Read();
+        switch (screen.Page)
+        {
+            case "PrivacyyPage":
+                Click("Canvas/Accept", now, "accept the privacy terms");
+                return;
+            case "HomePage":
+                Click("Canvas/Play", now, "play");
+                return;
+            case "GamePage":
+                PlayGamePage(screen, now);
+                return;
+            default:
+                Idle(now, 0.2);
+                return;
+        }
+    }
+
+    private void PlayGamePage(AutoplayScreen screen, double now)
+    {
+        if (AutoplayScreen.Find("Canvas/Screens/game/BoardUnavailable/Card/Home") is not null)
+        {
+            Click("Canvas/Screens/game/BoardUnavailable/Card/Home", now, "go home from a level that could not be made");
+            return;
+        }
+        if (EndScreenReady() is { } endScreen)
+        {
+            if (!ReferenceEquals(endScreen, _handledEnd))
+            {
+                _handledEnd = endScreen;
+                LevelsCompleted++;
+                Debug.Log($"{Tag} Level {LevelsCompleted} done ({WordsDragged} words dragged so far)");
+                if (_levels is { } limit && LevelsCompleted >= limit)
+                {
+                    Finished = true;
+                    Debug.Log($"{Tag} Played {LevelsCompleted} levels; quitting");
+                    // The end screen stays up a moment, so a demo ends on it rather than on a vanishing window.
+                    Tween.Delay(1.5f, Application.Quit, unscaled: true);
+                    return;
+                }
+                Idle(now, 0.6 + _random.NextDouble() * 0.5);
+                return;
+            }
+            // The page changes half a second after the press; one press is enough.
+            if (!ReferenceEquals(endScreen, _pressedNext))
+            {
+                _pressedNext = endScreen;
+                Click("Canvas/EndArea/EndGame/Content/Next", now, "next");
+                return;
+            }
+            Idle(now, 0.2);
+            return;
+        }
+        if (!screen.GridReady || screen.Letters is null || screen.Centres is null)
+        {
+            Idle(now, 0.15);
+            return;
+        }
+        var signature = new string([.. screen.Letters.Cast<char>()]);
+        if (signature != _boardSignature)
+        {
+            _boardSignature = signature;
+            _attempts.Clear();
+            Debug.Log($"{Tag} New board {screen.Letters.GetLength(0)}x{screen.Letters.GetLength(1)}, {screen.Entries.Count} words");
+            // A person looks the board over first; on the first level long enough to watch the tutorial hand's sweep.
+            Idle(now, LevelsCompleted == 0 ? 3.2 : 0.6 + _random.NextDouble() * 0.5);
+            return;
+        }
+        for (var i = 0; i < screen.Entries.Count; i++)
+        {
+            var entry = screen.Entries[i];
+            if (entry.Found)
+            {
+                continue;
+            }
+            var tries = _attempts.GetValueOrDefault(i);
+            var mystery = entry.Text.Contains('*', StringComparison.Ordinal);
+            var lines = mystery ? _solver.MysteryLines(screen.Letters, entry.Text) : [.. AutoplaySolver.Lines(screen.Letters, entry.Text)];
+            if (tries >= (mystery ? MaxMysteryAttempts : MaxAttempts) || tries >= lines.Count)
+            {
+                continue;
+            }
+            _attempts[i] = tries + 1;
+            var (start, end) = lines[tries];
+            if (tries == 0)
+            {
+                WordsDragged++;
+            }
+            Drag(screen.Centres[start.Row, start.Col], screen.Centres[end.Row, end.Col], entry.Text.Length, now);
+            return;
+        }
+        // Every word is found (or could not be read): the end screen comes by itself.
+        Idle(now, 0.2);
+    }
+
+    private static GameObject? EndScreenReady()
+    {
+        var end = AutoplayScreen.Find("Canvas/EndArea/EndGame");
+        var next = AutoplayScreen.Find("Canvas/EndArea/EndGame/Content/Next");
+        if (end is null || next is null)
+        {
+            return null;
+        }
+        var visible = (end.GetComponent<CanvasGroup>()?.alpha ?? 1f) >= 0.99f && next.transform.localScale.X >= 0.99f;
+        return visible ? end : null;
+    }
+
+    private void Idle(double now, double seconds) => _idleUntil = now + seconds;
+
+    private void Click(string path, double now, string what)
+    {
+        if (AutoplayScreen.Find(path) is not { } target)
+        {
+            Idle(now, 0.2);
+            return;
+        }
+        Click(target, now, what);
+    }
+
+    private void Click(GameObject target, double now, string what)
+    {
+        Debug.Log($"{Tag} Press {what}");
+        var at = AutoplayScreen.CentreOf(target) + Jitter(6f);
+        var hold = 0.07 + _random.NextDouble() * 0.05;
+        Start(now, [(0, _position, false), (0.18, at, false), (0.18 + hold, at, true), (0.2 + hold, at, false)]);
+        _idleUntil = now + 0.2 + hold + 0.35 + _random.NextDouble() * 0.3;
+    }
+
+    private void Drag(Vector2 from, Vector2 to, int letters, double now)
+    {
+        var move = 0.22 + 0.045 * letters + _random.NextDouble() * 0.18;
+        var reach = 0.12 + _random.NextDouble() * 0.1;
+        var hold = 0.07;
+        from += Jitter(3f);
+        to += Jitter(3f);
+        Start(now,
+        [
+            (0, _position, false),
+            (reach, from, false),
+            (reach + hold, from, true),
+            (reach + hold + move, to, true),
+            (reach + hold * 2 + move, to, true),
+            (reach + hold * 2 + move + 0.02, to, false),
+        ]);
+        _idleUntil = now + reach + hold * 2 + move + 0.25 + _random.NextDouble() * 0.35;
+    }
+
+    private void Start(double now, List<(double, Vector2, bool)> keys)
+    {
+        _action = keys;
+        _actionStart = now;
+    }
+
+    private Vector2 Jitter(float pixels) =>
+        new((float)(_random.NextDouble() * 2 - 1) * pixels, (float)(_random.NextDouble() * 2 - 1) * pixels);
+}

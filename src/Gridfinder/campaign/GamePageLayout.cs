@@ -1,0 +1,125 @@
+using System.Numerics;
+using Gridfinder.App;
+using Gridfinder.Engine.Core;
+using Gridfinder.Engine.UI;
+
+namespace Gridfinder.Campaign;
+
+/// <summary>
+/// Places the game page's parts for the window's shape: stacked when tall (bar, indicator, bubble, board, words), and
+/// when wide the board on the left with the indicator, bubble and words beside it.
+/// </summary>
+/// <remarks>
+/// Sizes are in canvas units from this object's own rectangle, and the board area is kept square so a 15x15 board gets
+/// the largest cells the window allows. It re-arranges whenever the rectangle changes size.
+/// </remarks>
+public sealed class GamePageLayout : MonoBehaviour
+{
+    public const float TopBarHeight = 190f;
+    public const float IndicatorHeight = 130f;
+    public const float BubbleHeight = 110f;
+    public const float Margin = 30f;
+
+    public RectTransform? topBar;
+    public RectTransform? indicator;
+    public RectTransform? bubbleArea;
+    public RectTransform? gridArea;
+    public RectTransform? listArea;
+    public RectTransform? buttons;
+    /// <summary>Everything above the banner, for the end screen's content.</summary>
+    public RectTransform? aboveBanner;
+
+    public bool IsLandscape { get; private set; }
+
+    /// <summary>Canvas units kept free at the bottom for the banner advertisement.</summary>
+    public float BannerSpace { get; private set; }
+
+    protected override void OnEnable()
+    {
+        if (Provider.GetAds() is { } ads)
+        {
+            ads.BannerSizeChanged += OnBannerSizeChanged;
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        if (Provider.GetAds() is { } ads)
+        {
+            ads.BannerSizeChanged -= OnBannerSizeChanged;
+        }
+    }
+
+    protected override void Start() => Apply();
+
+    private void OnBannerSizeChanged(AdMobController ads, (float width, float height) size) => Apply();
+
+    // The banner reports its height in window pixels; the canvas scale turns that into layout units.
+    private float BannerUnits()
+    {
+        var pixels = Provider.GetAds()?.bannerSize.height ?? 0f;
+        var scale = GetComponentInParent<Canvas>()?.scaleFactor ?? 1f;
+        return pixels > 0 && scale > 0 ? pixels / scale + 12f : 0f;
+    }
+
+    protected override void OnRectTransformDimensionsChange() => Apply();
+
+    public void Apply()
+    {
+        var size = ((RectTransform)transform).rect.size;
+        BannerSpace = BannerUnits();
+        size.Y -= BannerSpace;
+        if (size.X <= 0 || size.Y <= 0)
+        {
+            return;
+        }
+        IsLandscape = size.X > size.Y * 1.05f;
+        Place(topBar, 0, 0, size.X, TopBarHeight, size);
+        Place(aboveBanner, 0, 0, size.X, size.Y, size);
+        var top = TopBarHeight;
+        if (IsLandscape)
+        {
+            var board = MathF.Min(size.Y - top - Margin, size.X * 0.55f);
+            var left = MathF.Max(Margin, (size.X * 0.55f - board) / 2f);
+            Place(gridArea, left, top, board, board, size);
+            var columnLeft = left + board + Margin * 2f;
+            var columnWidth = size.X - columnLeft - Margin * 2f;
+            Place(indicator, columnLeft, top, columnWidth, IndicatorHeight, size);
+            Place(bubbleArea, columnLeft, top + IndicatorHeight, columnWidth, BubbleHeight, size);
+            var listTop = top + IndicatorHeight + BubbleHeight + Margin;
+            var listHeight = size.Y - listTop - Margin - 170f;
+            Place(listArea, columnLeft, listTop, columnWidth, listHeight, size);
+            Place(buttons, columnLeft, size.Y - 170f, columnWidth, 150f, size);
+        }
+        else
+        {
+            // The bubble shows only while a line is dragged, so it may cover the indicator for that moment; the board
+            // gets the height instead.
+            Place(indicator, 0, top, size.X, IndicatorHeight, size);
+            Place(bubbleArea, 0, top + (IndicatorHeight - BubbleHeight) / 2f, size.X, BubbleHeight, size);
+            const float listHeight = 300f;
+            const float buttonsHeight = 140f;
+            var boardTop = top + IndicatorHeight;
+            var room = size.Y - boardTop - listHeight - buttonsHeight - Margin * 2f;
+            var board = MathF.Min(size.X - Margin * 2f, room);
+            Place(gridArea, (size.X - board) / 2f, boardTop, board, board, size);
+            var listTop = boardTop + board + Margin;
+            Place(listArea, Margin, listTop, size.X - Margin * 2f, listHeight, size);
+            Place(buttons, Margin, listTop + listHeight, size.X - Margin * 2f, buttonsHeight, size);
+        }
+    }
+
+    // x and y are measured from the top-left corner, y down, as the layout reads.
+    private static void Place(RectTransform? area, float x, float y, float width, float height, Vector2 parent)
+    {
+        if (area is null)
+        {
+            return;
+        }
+        area.anchorMin = new Vector2(0f, 1f);
+        area.anchorMax = new Vector2(0f, 1f);
+        area.pivot = new Vector2(0f, 1f);
+        area.sizeDelta = new Vector2(MathF.Max(0f, width), MathF.Max(0f, height));
+        area.anchoredPosition = new Vector2(x, -y);
+    }
+}

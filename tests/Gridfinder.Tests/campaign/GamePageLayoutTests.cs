@@ -1,0 +1,42 @@
+using Corvel.WordSearch;
+using Gridfinder.Engine.Core;
+
+namespace Gridfinder.Tests.Campaign;
+
+public sealed class GamePageLayoutTests
+{
+    // window size -> smallest cell side in pixels that keeps the letters readable
+    public static TheoryData<int, int, float> Windows => new()
+    {
+        { 540, 960, 28f },
+        { 1280, 720, 28f },
+    };
+
+    [Theory, MemberData(nameof(Windows))]
+    public void A_fifteen_by_fifteen_board_fits_the_window_clear_of_the_bar_and_the_word_list(int width, int height, float minCell)
+    {
+        using var flow = new GamePageFlow(step: 6, width: width, height: height);
+        flow.Start();
+        flow.WaitForBoard();
+        var manager = EngineObject.FindObjectOfType<WordSearchGameManager>()!;
+        manager.difficultyInfos.Add(new DifficultyInfo { boardRowSize = 15, boardColumnSize = 15, maxWords = 9, maxWordLength = 12 });
+        manager.StartCasual(manager.ActiveCategory!, manager.difficultyInfos.Count - 1, 0);
+        var board = flow.WaitForBoard();
+        Assert.Equal(15, board.rows);
+        flow.Host.Advance(0.6);
+
+        var topBar = ((RectTransform)flow.Host.Get("Canvas/Screens/game/TopBar").transform).WorldRect;
+        var list = ((RectTransform)flow.Host.Get("Canvas/Screens/game/WordList").transform).WorldRect;
+        foreach (var row in flow.Grid.Rows)
+        {
+            foreach (var cell in row)
+            {
+                var r = ((RectTransform)cell.transform).WorldRect;
+                Assert.True(r.width >= minCell, $"cell {r.width:F1} px wide at {width}x{height}");
+                Assert.True(r.xMin >= 0 && r.xMax <= width && r.yMin >= 0 && r.yMax <= height, $"cell {r} outside {width}x{height}");
+                Assert.False(r.Overlaps(topBar), $"cell {r} under the top bar {topBar}");
+                Assert.False(r.Overlaps(list), $"cell {r} under the word list {list}");
+            }
+        }
+    }
+}
