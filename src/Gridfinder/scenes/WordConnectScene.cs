@@ -462,7 +462,8 @@ public static class WordConnectScene
     private static UiNode ScrollList(UiNode screen, out UiNode viewport)
     {
         viewport = Ui.Node("List", screen).Fill().With<RectMask2D>().Image(Color.white.WithAlpha(0));
-        var content = Ui.Node("Content", viewport).Anchor(Stretch.Top, 0)
+        // A phone's width of rows, centred, however wide the window is.
+        var content = Ui.Node("Content", viewport).Anchor(Pin.Top, 1080, 0)
             .With<ContentSizeFitter>(f => f.verticalFit = ContentSizeFitter.FitMode.PreferredSize);
         var view = viewport;
         viewport.With<ScrollRect>(s =>
