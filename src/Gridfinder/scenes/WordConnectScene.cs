@@ -121,13 +121,21 @@ public static class WordConnectScene
     private static void BuildHome(ScreenManager screens, UIController ui)
     {
         FrameworkKit.AddScreen<Corvel.Screen>(screens, "main", TransitionAnimationType.Fade, out var screen);
-        // Laid out for a phone held upright; a wide window shows the same column, shrunk to its height.
-        var home = Ui.Node("Column", screen).Anchor(Pin.Center, 1080, 1720).With<ScaleToFit>();
-        home.Child("Title", t => t.Anchor(Pin.Top, 900, 160, 0, -120).Text("Word Connect", TypeScale.Title, Palette.TextDark));
-        home.Child("Tagline", t => t.Anchor(Pin.Top, 900, 70, 0, -280).Text("Join the letters, fill the crossword", TypeScale.Body, Palette.TextMuted, bold: false));
-        home.Child("Wheel", w =>
+        var column = Ui.Node("Column", screen).Anchor(Pin.Center, 1080, 1720).With<ScaleToFit>();
+        var hero = Ui.Node("Hero", column).Size(1000, 740);
+        var home = Ui.Node("Actions", column).Size(1000, 560);
+        screen.With<HomeLayout>(l =>
         {
-            w.Anchor(Pin.Center, 460, 460, 0, 230).Disc(Palette.Panel.WithAlpha(0.9f));
+            l.column = column.Rect;
+            l.hero = hero.Rect;
+            l.actions = home.Rect;
+            l.Apply();
+        });
+        hero.Child("Title", t => t.Anchor(Pin.Top, 900, 160, 0, -20).Text("Word Connect", TypeScale.Title, Palette.TextDark));
+        hero.Child("Tagline", t => t.Anchor(Pin.Top, 900, 70, 0, -180).Text("Join the letters, fill the crossword", TypeScale.Body, Palette.TextMuted, bold: false));
+        hero.Child("Wheel", w =>
+        {
+            w.Anchor(Pin.Bottom, 460, 460, 0, 20).Disc(Palette.Panel.WithAlpha(0.9f));
             var letters = "WORDS";
             for (var i = 0; i < letters.Length; i++)
             {
@@ -136,16 +144,23 @@ public static class WordConnectScene
                     .Child("Letter", c => c.Fill().Text(letters[i].ToString(), 76, Palette.TextLight)));
             }
         });
-        home.Child("Points", out var points, p => p.Anchor(Pin.Center, 420, 110, 0, -120).Sprite(Sprites.Pill, Palette.Panel)
+        home.Child("Points", out var points, p => p.Anchor(Pin.Top, 420, 110, 0, -20).Sprite(Sprites.Pill, Palette.Panel)
             .Child("Label", l => l.Fill(40, 0, 200, 0).Text("POINTS", TypeScale.Caption, Palette.TextMuted, alignment: TextAnchor.MiddleLeft)));
         points.Child("Value", out var pointsValue, v => v.Fill(180, 0, 40, 0).Text("0", TypeScale.Subheading, Palette.Primary, alignment: TextAnchor.MiddleRight));
         ui.gamePointsText = pointsValue.Get<Text>();
         var play = FrameworkKit.AddButton(home, "Play", "PLAY LEVEL 1", Palette.Success, () => UIController.Instance?.Play(), 640, 170);
-        play.GetComponent<RectTransform>()!.anchoredPosition = new Vector2(0, -330);
+        PinTop(play, -190);
         ui.playButton = play.gameObject;
         ui.playButtonText = play.transform.Find("Label")!.GetComponent<Text>();
         var packsButton = FrameworkKit.AddButton(home, "Packs", "ALL PACKS", Palette.Secondary, () => ScreenManager.Instance?.Show(UIController.PackScreenId), 640, 150);
-        packsButton.GetComponent<RectTransform>()!.anchoredPosition = new Vector2(0, -530);
+        PinTop(packsButton, -400);
+    }
+
+    private static void PinTop(Component button, float y)
+    {
+        var rect = button.GetComponent<RectTransform>()!;
+        rect.anchorMin = rect.anchorMax = rect.pivot = new Vector2(0.5f, 1);
+        rect.anchoredPosition = new Vector2(0, y);
     }
 
     private static void BuildPacks(ScreenManager screens, UIController ui, UiNode templates)
@@ -422,8 +437,8 @@ public static class WordConnectScene
     {
         var popup = FrameworkKit.AddPopup<Popup>(popups, WordConnectGameManager.NotEnoughCoinsPopupId, "Not enough coins", new Vector2(800, 640), out var panel);
         FitPanel(panel, new Vector2(800, 640));
-        panel.Child("Coin", c => c.Anchor(Pin.Center, 150, 150, 0, 90).Sprite(Sprites.Coin, Color.white));
-        panel.Child("Message", m => m.Anchor(Pin.Center, 680, 80, 0, -40).Text("Find more words to earn coins", TypeScale.Body, Palette.TextMuted, bold: false));
+        panel.Child("Coin", c => c.Anchor(Pin.Center, 130, 130, 0, 60).Sprite(Sprites.Coin, Color.white));
+        panel.Child("Message", m => m.Anchor(Pin.Center, 680, 80, 0, -60).Text("Find more words to earn coins", TypeScale.Body, Palette.TextMuted, bold: false));
         var ok = FrameworkKit.AddButton(panel, "Ok", "OK", Palette.Primary, () => popup.HideWithAction("ok"), 420, 140);
         ok.GetComponent<RectTransform>()!.anchoredPosition = new Vector2(0, -200);
     }
