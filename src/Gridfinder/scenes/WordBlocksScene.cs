@@ -158,8 +158,53 @@ public static class WordBlocksScene
         return theme;
     }
 
+    /// <summary>The theme's moving backdrop: rising bubbles, drifting pollen, twinkling stars, or soft floating circles.</summary>
+    private static GameObject Decor(GameObject templates, string name, Color bottom, Color accent) => name switch
+    {
+        "Ocean" => Spawner<BubbleSpawner, BubbleImage>(templates, name, Sprites.Ring, Color.white.WithAlpha(0.45f), 0.9f, (_, b) =>
+        {
+            b.minSize = 16;
+            b.maxSize = 60;
+            b.minDuration = 5;
+            b.maxDuration = 10;
+            b.floatAnimCurve = UICurve.Linear;
+            b.swayAnimCurve = UICurve.FromPoints((0, 0), (0.5f, 0.5f), (1, 1));
+        }),
+        "Forest" => Spawner<ObjectSpawner, SnowFlake>(templates, name, Sprites.Circle, Palette.Lighten(accent, 0.3f).WithAlpha(0.5f), 0.35f, (_, f) =>
+        {
+            f.minSize = 10;
+            f.maxSize = 34;
+            f.minDuration = 7;
+            f.maxDuration = 14;
+            f.swayAnimCurve = UICurve.FromPoints((0, 0), (0.5f, 0.5f), (1, 1));
+        }),
+        "Night" => Spawner<ObjectSpawner, StarImage>(templates, name, Sprites.Sparkle, Color.white.WithAlpha(0.8f), 0.25f, (_, st) =>
+        {
+            st.minSize = 24;
+            st.maxSize = 70;
+            st.minDuration = 0.8f;
+            st.maxDuration = 1.8f;
+        }),
+        _ => Circles(templates, name, bottom, accent),
+    };
+
+    private static GameObject Spawner<TSpawner, TObject>(GameObject templates, string name, Sprite sprite, Color colour, float rate, Action<TSpawner, TObject> configure)
+        where TSpawner : ObjectSpawner, new()
+        where TObject : SpawnObject, new()
+    {
+        var item = Ui.Node("decor_item_" + name, templates).Size(40, 40).Sprite(sprite, colour);
+        item.Get<Image>().type = Image.Type.Simple;
+        var obj = item.Go.AddComponent<TObject>();
+        var root = Ui.Node("decor_" + name, templates).Fill();
+        var spawner = root.Go.AddComponent<TSpawner>();
+        spawner.spawnObjectPrefab = obj;
+        spawner.spawnRate = rate;
+        configure(spawner, obj);
+        return root.Go;
+    }
+
     /// <summary>Soft floating circles in the theme's colours, slowly bobbing behind the screens.</summary>
-    private static GameObject Decor(GameObject templates, string name, Color bottom, Color accent)
+    private static GameObject Circles(GameObject templates, string name, Color bottom, Color accent)
     {
         var root = Ui.Node("decor_" + name, templates).Fill();
         var random = new Random(name.Length * 31 + name[0]);

@@ -138,6 +138,9 @@ public class ManagerFlowTests
         var background = scene.Host.Get("Canvas/Background").GetComponent<Gridfinder.Engine.UI.Image>()!;
         Assert.Equal(themes.themes[themes.ActiveThemeIndex].themeItems[0].image, background.sprite);
         Assert.Equal(bought, screen.Items[1].IsSelected);
+        // The backdrop is swapped for the theme's own: one decoration at a time.
+        var decor = scene.Host.Get("Canvas/Background/Decor").transform.children;
+        Assert.Contains(bought ? "Ocean" : "Sunset", Assert.Single(decor).gameObject.name);
     }
 
     [Fact]
