@@ -167,22 +167,6 @@ public static class ShellScenes
         PanelScenes.Spinner(Ui.Node("Spinner", canvas).Anchor(Pin.Center, 160f, 160f));
     }
 
-    public static void BuildHomePage(Scene scene)
-    {
-        var canvas = Page("Canvas");
-        canvas.Go.AddComponent<PageManager>();
-        Ui.Node("Title", canvas).Anchor(Stretch.Top, 200f, 220f).Text("Gridfinder", TypeScale.Display, Palette.TextDark);
-        var step = GameProgressionController.GetCurrentStep();
-        var badge = Ui.Node("Level", canvas).Anchor(Pin.Center, 520f, 520f, 0f, 120f).Sprite(Sprites.Badge, Palette.Primary);
-        Ui.Node("Caption", badge).Anchor(Pin.Center, 440f, 80f, 0f, 110f).Text("", TypeScale.Subheading, Palette.TextLight).Localized("level_caption");
-        Ui.Node("Number", badge).Anchor(Pin.Center, 440f, 200f, 0f, -30f).Text((step + 1).ToString(CultureInfo.InvariantCulture), TypeScale.Display, Palette.TextLight);
-        var play = Ui.Node("Play", canvas).Anchor(Pin.Bottom, 640f, 190f, 0f, 420f);
-        play.RaisedButton("", Palette.Success, out var playLabel, TypeScale.Heading).onClick.AddListener(() => GameProgressionController.Instance?.PlayNextLevel());
-        playLabel.Localized("play");
-        var settings = Ui.Node("Settings", canvas).Anchor(Pin.TopRight, 140f, 140f, -70f, -90f);
-        settings.RaisedButton(Icons.Settings, Palette.Secondary, TypeScale.Heading).onClick.AddListener(() => Navigator.Instance?.GoTo(SceneNames.SettingsPopup));
-    }
-
     public static void BuildSettingsPopup(Scene scene)
     {
         var canvas = Ui.Canvas("Canvas", 50);

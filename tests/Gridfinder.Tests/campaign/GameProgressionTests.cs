@@ -135,6 +135,14 @@ public sealed class GameProgressionTests : IDisposable
     }
 
     [Fact]
+    public void Every_shipped_difficulty_fits_its_words_in_the_word_list()
+    {
+        // A board with more words than the list shows could never be finished.
+        var capacity = WordListKit.EntriesPerRow * WordListKit.RowCount;
+        Assert.All(DifficultyList.Load(), d => Assert.InRange(d.maxWords, 1, capacity));
+    }
+
+    [Fact]
     public void The_shipped_tables_cover_a_hundred_steps_in_every_language()
     {
         var tables = CampaignTables.Load();

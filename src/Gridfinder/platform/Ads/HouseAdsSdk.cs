@@ -12,6 +12,7 @@ public sealed class HouseAdsSdk : IAdsSdk
     private readonly Random _random;
     private readonly Lock _lock = new();
     private readonly TimeSpan _latency;
+    private readonly SynchronizationContext? _main;
 
     public HouseAdsSdk(double fillRate, IAdPresenter presenter, int? seed = null, TimeSpan? latency = null)
     {
@@ -23,6 +24,18 @@ public sealed class HouseAdsSdk : IAdsSdk
         Presenter = presenter;
         _random = seed is null ? new Random() : new Random(seed.Value);
         _latency = latency ?? TimeSpan.FromMilliseconds(250);
+        _main = Engine.Core.EngineLoop.Current?.MainContext;
+    }
+
+    /// <summary>Runs presenter work on the main thread: the presenter builds and changes scene objects.</summary>
+    internal void OnMain(Action action)
+    {
+        if (_main is null)
+        {
+            action();
+            return;
+        }
+        _main.Post(static a => ((Action)a!)(), action);
     }
 
     public IAdPresenter Presenter { get; }
@@ -141,7 +154,8 @@ public sealed class HouseAdsSdk : IAdsSdk
             }
             if (sdk.Fills())
             {
-                sdk.Presenter.ShowBanner(unitId, HeightPixels);
+                var height = HeightPixels;
+                sdk.OnMain(() => sdk.Presenter.ShowBanner(unitId, height));
                 Loaded?.Invoke();
             }
             else
