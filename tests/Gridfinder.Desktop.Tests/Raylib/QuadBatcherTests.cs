@@ -48,12 +48,12 @@ public sealed class QuadBatcherTests
         Assert.Equal(expected, text.ToString());
     }
 
-    private static DrawQuad Parse(string spec)
+    private static DrawQuad Parse(string code)
     {
-        var texture = spec[0] == 'A' ? s_a : s_b;
-        var clipped = spec.EndsWith('c');
-        var transparent = spec.Length > 1 && spec[1] == 't';
-        var xy = spec[(transparent ? 2 : 1)..].TrimEnd('c').Split(',');
+        var texture = code[0] == 'A' ? s_a : s_b;
+        var clipped = code.EndsWith('c');
+        var transparent = code.Length > 1 && code[1] == 't';
+        var xy = code[(transparent ? 2 : 1)..].TrimEnd('c').Split(',');
         var x = float.Parse(xy[0], System.Globalization.CultureInfo.InvariantCulture);
         var y = float.Parse(xy[1], System.Globalization.CultureInfo.InvariantCulture);
         var q = DrawQuad.Axis(texture, new Rect(x, y, 10, 10), new Rect(0, 0, 1, 1),
