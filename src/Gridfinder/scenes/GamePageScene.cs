@@ -178,9 +178,10 @@ public static class GamePageScene
         var node = Ui.Node("BoardUnavailable", gameNode).Fill();
         node.Image(Palette.Overlay, raycastTarget: true);
         var card = Ui.Node("Card", node).Anchor(Pin.Center, 860f, 620f).Panel();
-        card.Heading("Sorry!");
+        card.Heading("").Localized("board_unavailable_title");
         Ui.Node("Message", card).Fill(60f, 240f, 60f, 120f)
-            .Text("This level could not be made. Go home and try again.", TypeScale.Body, Palette.TextDark, bold: false)
+            .Text("", TypeScale.Body, Palette.TextDark, bold: false)
+            .Localized("board_unavailable_body")
             .Get<Text>().horizontalOverflow = HorizontalWrapMode.Wrap;
         var home = Ui.Node("Home", card).Anchor(Pin.Bottom, 520f, 150f, 0f, 70f);
         home.RaisedButton("", Palette.Success, out var label).onClick.AddListener(controller.GoHome);
