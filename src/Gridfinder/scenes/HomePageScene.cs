@@ -17,8 +17,7 @@ public static class HomePageScene
     public static void Build(Scene scene)
     {
         CampaignServices.Ensure();
-        var canvas = Ui.Canvas("Canvas");
-        canvas.With<CanvasScalerMatchFitter>(f => f.canvasScaler = canvas.Get<CanvasScaler>());
+        var canvas = ShellScenes.PortraitCanvas("Canvas");
         var controller = canvas.Go.AddComponent<HomePageController>();
         Ui.Node("Background", canvas).Fill().Sprite(Sprites.Background, Color.white);
 

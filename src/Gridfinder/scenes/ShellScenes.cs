@@ -31,10 +31,26 @@ public static class ShellScenes
         SceneRegistry.Register(SceneNames.Empty, _ => { });
     }
 
+    /// <summary>
+    /// A canvas for the portrait-designed shell screens: it keeps the 1920-unit height, so a landscape window shows the
+    /// same column centred with room at the sides; only very tall windows switch to matching the width.
+    /// </summary>
+    public static UiNode PortraitCanvas(string name, int sortingOrder = 0)
+    {
+        var canvas = Ui.Canvas(name, sortingOrder, match: 1f);
+        canvas.With<CanvasScalerMatchFitter>(f =>
+        {
+            f.canvasScaler = canvas.Get<CanvasScaler>();
+            f.quattroterzi = 1f;
+            f.sedicinoni = 1f;
+            f.ultrawide = 0f;
+        });
+        return canvas;
+    }
+
     private static UiNode Page(string name)
     {
-        var canvas = Ui.Canvas(name);
-        canvas.With<CanvasScalerMatchFitter>(f => f.canvasScaler = canvas.Get<CanvasScaler>());
+        var canvas = PortraitCanvas(name);
         Ui.Node("Background", canvas).Fill().Sprite(Sprites.Background, Color.white);
         return canvas;
     }
@@ -50,10 +66,10 @@ public static class ShellScenes
         var canvas = Page("Canvas");
         var manager = canvas.Go.AddComponent<PrivacyPageManager>();
         Ui.Node("Title", canvas).Anchor(Stretch.Top, 160f, 190f).Text("", TypeScale.Title, Palette.TextDark).Localized("privacy_title");
-        var card = Ui.Node("Card", canvas).Anchor(Pin.Center, 920f, 900f, 0f, 40f).Panel();
-        Ui.Node("Body", card).Fill(60f, 300f, 60f, 60f).Text("", TypeScale.Body, Palette.TextDark, bold: false, alignment: TextAnchor.UpperLeft)
+        var card = Ui.Node("Card", canvas).Anchor(Pin.Center, 920f, 720f, 0f, 40f).Panel();
+        Ui.Node("Body", card).Fill(60f, 230f, 60f, 60f).Text("", TypeScale.Body, Palette.TextDark, bold: false, alignment: TextAnchor.UpperLeft)
             .Localized("privacy_body").Get<Text>().horizontalOverflow = HorizontalWrapMode.Wrap;
-        var terms = Ui.Node("Terms", card).Anchor(Pin.Bottom, 600f, 110f, 0f, 150f);
+        var terms = Ui.Node("Terms", card).Anchor(Pin.Bottom, 600f, 110f, 0f, 80f);
         terms.With<LinkOpener>(out var link);
         terms.RaisedButton("", Palette.Secondary, out var termsLabel, TypeScale.ButtonSmall).onClick.AddListener(link.OnClick);
         termsLabel.Localized("privacy_terms");
@@ -118,7 +134,7 @@ public static class ShellScenes
 
     private static void Toasts()
     {
-        var canvas = Ui.Canvas("Toasts", 85);
+        var canvas = PortraitCanvas("Toasts", 85);
         var template = Ui.Node("Toast", canvas).Anchor(Pin.Bottom, 860f, 130f, 0f, 320f).Sprite(Sprites.Pill, Palette.TextDark.WithAlpha(0.92f));
         template.With<CanvasGroup>(out var group, g => g.blocksRaycasts = false);
         var label = Ui.Node("Message", template).Fill(40f, 0f, 40f, 0f).Text("", TypeScale.Body, Palette.TextLight, minSize: 24);
@@ -133,7 +149,7 @@ public static class ShellScenes
 
     private static void Loading()
     {
-        var root = Ui.Canvas("Loading", 60);
+        var root = PortraitCanvas("Loading", 60);
         Ui.Node("Background", root).Fill().Sprite(Sprites.Background, Color.white, raycastTarget: true);
         Ui.Node("Title", root).Anchor(Pin.Center, 1000f, 220f, 0f, 200f).Text("Gridfinder", TypeScale.Display, Palette.TextDark);
         PanelScenes.Spinner(Ui.Node("Spinner", root).Anchor(Pin.Center, 160f, 160f, 0f, -120f));
@@ -169,7 +185,7 @@ public static class ShellScenes
 
     public static void BuildSettingsPopup(Scene scene)
     {
-        var canvas = Ui.Canvas("Canvas", 50);
+        var canvas = PortraitCanvas("Canvas", 50);
         var card = Ui.Node("Card", canvas).Anchor(Pin.Center, 900f, 1420f).Panel();
         var manager = canvas.Go.AddComponent<SettinsPageManager>();
         Ui.Node("Title", card).Anchor(Stretch.Top, 110f, 50f).Text("", TypeScale.Heading, Palette.TextDark).Localized("settings");
@@ -228,7 +244,7 @@ public static class ShellScenes
 
     public static void BuildMinVersionPopup(Scene scene)
     {
-        var canvas = Ui.Canvas("Canvas", 50);
+        var canvas = PortraitCanvas("Canvas", 50);
         canvas.Go.AddComponent<PageManager>();
         var card = Ui.Node("Card", canvas).Anchor(Pin.Center, 860f, 720f).Panel();
         card.Heading(Localizer.Get("update_title"));
