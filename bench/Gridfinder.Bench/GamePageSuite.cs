@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using Corvel.WordSearch;
@@ -102,21 +101,6 @@ public sealed class GamePageSuite : IBenchSuite
         }
     }
 
-    private static void Measure(string what, int frames, TestHost host, Action<int> frame)
-    {
-        for (var i = 0; i < 240; i++)
-        {
-            frame(i);
-        }
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        var watch = Stopwatch.StartNew();
-        for (var i = 0; i < frames; i++)
-        {
-            frame(i);
-        }
-        watch.Stop();
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"gamepage {what,-6} {frames} frames: {watch.Elapsed.TotalMicroseconds / frames,8:F1} us/frame, {(double)allocated / frames,8:F1} bytes allocated/frame, {host.LastDrawList.Count} quads"));
-    }
+    private static void Measure(string what, int frames, TestHost host, Action<int> frame) =>
+        FrameMeasure.Run($"gamepage {what,-6}", 240, frames, host, frame);
 }

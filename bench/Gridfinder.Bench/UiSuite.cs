@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using Gridfinder.Art;
@@ -71,23 +70,8 @@ public sealed class UiSuite : IBenchSuite
         return 0;
     }
 
-    private static void Measure(string what, int frames, TestHost host, Action<int> frame)
-    {
-        for (var i = 0; i < 120; i++)
-        {
-            frame(i);
-        }
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        var watch = Stopwatch.StartNew();
-        for (var i = 0; i < frames; i++)
-        {
-            frame(i);
-        }
-        watch.Stop();
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"ui {what,-8} {frames} frames: {watch.Elapsed.TotalMicroseconds / frames,8:F1} us/frame, {(double)allocated / frames,8:F1} bytes allocated/frame, {host.LastDrawList.Count} quads"));
-    }
+    private static void Measure(string what, int frames, TestHost host, Action<int> frame) =>
+        FrameMeasure.Run($"ui {what,-8}", 120, frames, host, frame);
 
     private static ScrollRect BuildScene(out int elements, out int labels)
     {

@@ -15,7 +15,14 @@ public sealed class PlatformServices
         settings.TryGetValue("analytics-url", out var analyticsUrl);
         RemoteConfig = new DesktopRemoteConfig(remoteSource, loop.Options.DataDirectory);
         Analytics = new JsonlAnalytics(loop.Options.DataDirectory, analyticsUrl);
+        AdFill = settings.TryGetValue("ad-fill", out var fill) &&
+            double.TryParse(fill, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var value)
+                ? Math.Clamp(value, 0, 1)
+                : 1.0;
     }
+
+    /// <summary>The share of house-ad loads that fill, 0..1.</summary>
+    public double AdFill { get; }
 
     public IRemoteConfig RemoteConfig { get; set; }
     public IAnalyticsBackend Analytics { get; set; }

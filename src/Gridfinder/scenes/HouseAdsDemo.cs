@@ -3,6 +3,7 @@ using Gridfinder.Art;
 using Gridfinder.Engine.Core;
 using Gridfinder.Engine.Scenes;
 using Gridfinder.Engine.UI;
+using Gridfinder.Platform;
 using Gridfinder.Platform.Ads;
 
 namespace Gridfinder.Scenes;
@@ -22,9 +23,7 @@ public static class HouseAdsDemo
         var presenter = services.AddComponent<HouseAdPresenter>();
         var ads = services.AddComponent<AdMobController>();
         ads.analytics = services.AddComponent<NimbaAnalytics>();
-        var fill = EngineLoop.Current?.Options.Settings.TryGetValue("ad-fill", out var f) == true
-            && double.TryParse(f, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var v) ? Math.Clamp(v, 0, 1) : 1.0;
-        ads.sdk = new HouseAdsSdk(fill, presenter);
+        ads.sdk = new HouseAdsSdk(PlatformServices.Current.AdFill, presenter);
         ads.Init();
         ads.ShowBanner();
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Gridfinder.App;
 using Gridfinder.Art;
 using Gridfinder.Art.Sound;
@@ -9,6 +8,7 @@ using Gridfinder.Engine.Fonts;
 using Gridfinder.Engine.Localization;
 using Gridfinder.Engine.Scenes;
 using Gridfinder.Engine.UI;
+using Gridfinder.Platform;
 using Gridfinder.Platform.Ads;
 using Gridfinder.Shell;
 
@@ -88,7 +88,7 @@ public static class ShellScenes
         provider._timeProvider = time;
         var presenter = services.AddComponent<HouseAdPresenter>();
         var ads = services.AddComponent<AdMobController>();
-        ads.sdk = new HouseAdsSdk(AdFill(), presenter);
+        ads.sdk = new HouseAdsSdk(PlatformServices.Current.AdFill, presenter);
         provider._iadsController = ads;
         provider._audioController = Music(services);
 
@@ -112,10 +112,6 @@ public static class ShellScenes
     private static string? Setting(string key) =>
         EngineLoop.Current?.Options.Settings is { } settings && settings.TryGetValue(key, out var value) ? value : null;
 
-    private static double AdFill() =>
-        Setting("ad-fill") is { } text && double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var fill)
-            ? Math.Clamp(fill, 0, 1)
-            : 1.0;
 
     private static AudioController Music(GameObject host)
     {
