@@ -46,7 +46,7 @@ public sealed class GridHandler : UIComponentBase, IPointerDownHandler, IDragHan
 
     public RectTransform? Container => _container;
 
-    public void Initialise()
+    public void Initialize()
     {
         if (_container is not null)
         {
