@@ -31,7 +31,7 @@ public sealed partial class GameController : MonoBehaviour
     private List<WordLocation> _locations = [];
     private RectTransform? _animationContainer;
     private ObjectPool? _letterPool;
-    private bool _initialised;
+    private bool _initialized;
 
     public LevelData? CurrentLevel { get; private set; }
 
@@ -44,17 +44,17 @@ public sealed partial class GameController : MonoBehaviour
     /// <summary>Letters on their way to the word list or the extra-words button.</summary>
     public int FlyingLetters { get; private set; }
 
-    public void Initialise()
+    public void Initialize()
     {
-        if (_initialised)
+        if (_initialized)
         {
             return;
         }
-        _initialised = true;
+        _initialized = true;
         _locations = [];
-        wordListHandler!.Initialise();
-        selectedWordHandler!.Initialise();
-        gridHandler!.Initialise();
+        wordListHandler!.Initialize();
+        selectedWordHandler!.Initialize();
+        gridHandler!.Initialize();
         gridHandler.OnSelectionChanged += selectedWordHandler.Show;
         gridHandler.OnWordSelected += OnWordSelected;
         var container = Ui.Node("animation_container", boardContainer!).Fill();

@@ -45,7 +45,7 @@ public sealed partial class GridHandler : UIComponentBase, IPointerDownHandler, 
 
     public RectTransform? Container => _container;
 
-    public void Initialise()
+    public void Initialize()
     {
         if (_container is not null)
         {
