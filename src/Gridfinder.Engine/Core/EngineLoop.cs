@@ -1,6 +1,6 @@
 using Gridfinder.Engine.Audio;
 using Gridfinder.Engine.Diagnostics;
-using Gridfinder.Engine.Input;
+using Gridfinder.Engine.InputSystem;
 using Gridfinder.Engine.Platform;
 using Gridfinder.Engine.Rendering;
 using Gridfinder.Engine.Scenes;
