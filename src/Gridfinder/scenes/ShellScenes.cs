@@ -143,6 +143,7 @@ public static class ShellScenes
         });
         template.Go.SetActive(false);
         canvas.With<ToastController>(c => c.viewTemplate = view);
+        canvas.With<SaveProblemNotice>();
     }
 
     private static void Loading()
