@@ -6,13 +6,16 @@ using Gridfinder.Shell;
 
 namespace Gridfinder.App;
 
-/// <summary>The settings popup: sound, vibration, personalised ads and language.</summary>
+/// <summary>The settings popup: sound, vibration, personalised ads, display choices and language.</summary>
 public sealed class SettinsPageManager : PageManager
 {
     public Text? _soundText;
     public Text? _vibrationText;
     public Text? _privacyAdsText;
     public Text? _audioText;
+    public Text? _colorBlindText;
+    public Text? _reduceMotionText;
+    public Text? _largerTextText;
 
     /// <summary>Raised after any setting changes, so the popup's switches can redraw.</summary>
     public event Action? changed;
@@ -39,7 +42,36 @@ public sealed class SettinsPageManager : PageManager
         {
             _vibrationText.text = OnOff(Provider.IsVibrationOn());
         }
+        SetState(_colorBlindText, AccessibilitySettings.ColorBlindCues);
+        SetState(_reduceMotionText, AccessibilitySettings.ReduceMotion);
+        SetState(_largerTextText, AccessibilitySettings.LargerText);
         changed?.Invoke();
+    }
+
+    private static void SetState(Text? label, bool on)
+    {
+        if (label is not null)
+        {
+            label.text = OnOff(on);
+        }
+    }
+
+    public void OnColorBlindClicked()
+    {
+        AccessibilitySettings.SetColorBlindCues(!AccessibilitySettings.ColorBlindCues);
+        Refresh();
+    }
+
+    public void OnReduceMotionClicked()
+    {
+        AccessibilitySettings.SetReduceMotion(!AccessibilitySettings.ReduceMotion);
+        Refresh();
+    }
+
+    public void OnLargerTextClicked()
+    {
+        AccessibilitySettings.SetLargerText(!AccessibilitySettings.LargerText);
+        Refresh();
     }
 
     public void OnSoundClicked()

@@ -182,7 +182,7 @@ public static class ShellScenes
     public static void BuildSettingsPopup(Scene scene)
     {
         var canvas = PortraitCanvas("Canvas", 50);
-        var card = Ui.Node("Card", canvas).Anchor(Pin.Center, 900f, 1420f).Panel();
+        var card = Ui.Node("Card", canvas).Anchor(Pin.Center, 900f, 1590f).Panel();
         var manager = canvas.Go.AddComponent<SettinsPageManager>();
         Ui.Node("Title", card).Anchor(Stretch.Top, 110f, 50f).Text("", TypeScale.Heading, Palette.TextDark).Localized("settings");
         // The music row's label is this popup's own; the manager's labels are set before every colour pass below.
@@ -197,15 +197,18 @@ public static class ShellScenes
         {
             ("sound", m => m.OnSoundClicked(), (m, t) => m._soundText = t),
             ("music", _ => ToggleMusic(), (m, t) => m._audioText = t),
-            ("vibration", m => m.OnVibrationClicked(), (m, t) => m._vibrationText = t),
+            // No vibration row: the desktop has no vibration to switch.
             ("personalised_ads", m => m.OnAdsPrivacyClicked(), (m, t) => m._privacyAdsText = t),
+            ("colour_blind", m => m.OnColorBlindClicked(), (m, t) => m._colorBlindText = t),
+            ("reduce_motion", m => m.OnReduceMotionClicked(), (m, t) => m._reduceMotionText = t),
+            ("larger_text", m => m.OnLargerTextClicked(), (m, t) => m._largerTextText = t),
         };
         for (var i = 0; i < rows.Length; i++)
         {
             var (key, click, bind) = rows[i];
-            var row = Ui.Node(key, card).Anchor(Stretch.Top, 130f, 190f + i * 150f);
-            row.Rect.sizeDelta = new(-120f, 130f);
-            Ui.Node("Name", row).Anchor(Pin.Left, 520f, 110f).Text("", TypeScale.Body, Palette.TextDark, alignment: TextAnchor.MiddleLeft, minSize: 28).Localized(key);
+            var row = Ui.Node(key, card).Anchor(Stretch.Top, 116f, 180f + i * 130f);
+            row.Rect.sizeDelta = new(-120f, 116f);
+            Ui.Node("Name", row).Anchor(Pin.Left, 540f, 110f).Text("", TypeScale.Body, Palette.TextDark, alignment: TextAnchor.MiddleLeft, minSize: 28).Localized(key);
             var toggle = Ui.Node("Toggle", row).Anchor(Pin.Right, 200f, 110f);
             toggle.RaisedButton("", Palette.Success, out var state, TypeScale.ButtonSmall).onClick.AddListener(() => click(manager));
             var stateText = state.Get<Text>();
@@ -213,8 +216,8 @@ public static class ShellScenes
             bind(manager, stateText);
             manager.changed += () => face.color = stateText.text == "OFF" ? Palette.Disabled : Palette.Success;
         }
-        Ui.Node("LanguageTitle", card).Anchor(Stretch.Top, 80f, 800f).Text("", TypeScale.Body, Palette.TextMuted).Localized("language");
-        var languages = Ui.Node("Languages", card).Anchor(Stretch.Top, 130f, 880f);
+        Ui.Node("LanguageTitle", card).Anchor(Stretch.Top, 80f, 970f).Text("", TypeScale.Body, Palette.TextMuted).Localized("language");
+        var languages = Ui.Node("Languages", card).Anchor(Stretch.Top, 130f, 1050f);
         for (var i = 0; i < Localizer.languages.Count; i++)
         {
             var language = Localizer.languages[i];

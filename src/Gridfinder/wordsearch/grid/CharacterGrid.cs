@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text;
+using Gridfinder.App;
 using Gridfinder.Engine.Core;
 using Gridfinder.Engine.Diagnostics;
 using Gridfinder.Engine.EventSystems;
@@ -30,6 +31,9 @@ public sealed class CharacterGrid : MonoBehaviour, IPointerDownHandler, IDragHan
     public Sprite? highlightSprite;
     public float highlightExtraSize;
     public List<Color> highlightColors = [];
+
+    /// <summary>Bar colours used instead while the colour-blind setting is on; each also carries a shape cue.</summary>
+    public List<Color> highlightColorsColorBlind = [];
     public Sprite? highlightLetterSprite;
     public float highlightLetterSize;
     public Color highlightLetterColor = Color.white;
@@ -70,6 +74,7 @@ public sealed class CharacterGrid : MonoBehaviour, IPointerDownHandler, IDragHan
     private string? _letters;
     private CellPosition _lettersStart;
     private CellPosition _lettersEnd;
+    private CharacterGridItem? _armedFrom;
 
     private readonly record struct FoundBar(Image Bar, CellPosition Start, CellPosition End);
 
@@ -78,6 +83,13 @@ public sealed class CharacterGrid : MonoBehaviour, IPointerDownHandler, IDragHan
     public float Scale => _scale;
     public int ColorIndex => _colorIndex;
     public bool IsSelecting => _selecting;
+
+    /// <summary>A line is waiting for its last letter: marked by a click or a key, with no finger down.</summary>
+    public bool IsArmed => _selecting && _activePointer is null && _start is not null;
+
+    public CharacterGridItem? LineStart => _start;
+    public CharacterGridItem? LineEnd => _end;
+    public bool AcceptsInput => IsBoardActive;
     public IReadOnlyList<IReadOnlyList<CharacterGridItem>> Rows => _rows;
     public int FoundBarCount => _foundBars.Count;
     public Image? SelectionBar => _selectionBar;
@@ -93,16 +105,21 @@ public sealed class CharacterGrid : MonoBehaviour, IPointerDownHandler, IDragHan
     {
         get
         {
-            if (highlightColors.Count == 0)
+            var colors = ActiveColors;
+            if (colors.Count == 0)
             {
                 Debug.LogError("[CharacterGrid] Highlight Colors is empty.");
                 return Color.white;
             }
-            return highlightColors[_colorIndex % highlightColors.Count];
+            return colors[_colorIndex % colors.Count];
         }
     }
 
     private bool IsBoardActive => owner?.IsBoardActive ?? false;
+
+    private bool ColorBlind => AccessibilitySettings.ColorBlindCues && highlightColorsColorBlind.Count > 0;
+
+    private List<Color> ActiveColors => ColorBlind ? highlightColorsColorBlind : highlightColors;
 
     public void Initialize()
     {
@@ -140,6 +157,10 @@ public sealed class CharacterGrid : MonoBehaviour, IPointerDownHandler, IDragHan
         }
         _markerPool = new ObjectPool(MarkerTemplate(poolContainer.transform), 1, poolContainer.transform, PoolBehaviour.DeactivateObject);
 
+        if (GetComponent<CharacterGridKeyboard>() is null)
+        {
+            gameObject.AddComponent<CharacterGridKeyboard>();
+        }
         _selectionBar = CreateBar(_barContainer, Color.white);
         _selectionBar.name = "selection_bar";
         _selectionBar.gameObject.AddComponent<CanvasGroup>().alpha = selectionBarAlpha;
@@ -311,21 +332,76 @@ public sealed class CharacterGrid : MonoBehaviour, IPointerDownHandler, IDragHan
         }
         if (IsBoardActive && CellAt(eventData.position) is { } cell)
         {
-            _selecting = true;
+            // A line already marked by a click or a key waits: this press ends it if it lifts without dragging.
+            var armed = IsArmed ? _start : null;
+            BeginLine(cell);
+            _armedFrom = armed;
             _activePointer = eventData.pointerId;
-            _start = cell;
-            _end = cell;
-            _selectionBar!.color = CurrentColor;
-            _selectionBar.gameObject.SetActive(true);
-            UpdateLine(eventData.position);
-            UpdateBubble();
-            GridSounds.Play(GridSounds.Highlight);
         }
+        else
+        {
+            if (IsArmed)
+            {
+                EndSelection();
+            }
+            if (owner is { IsTutorialStep: true })
+            {
+                owner.HideTutorialHand();
+            }
+        }
+    }
+
+    /// <summary>Starts a line at <paramref name="cell"/>, as a finger pressed there does; nothing while the board is not active.</summary>
+    public void BeginLine(CharacterGridItem cell)
+    {
+        ArgumentNullException.ThrowIfNull(cell);
+        if (!IsBoardActive)
+        {
+            return;
+        }
+        if (_selecting)
+        {
+            EndSelection();
+        }
+        _armedFrom = null;
+        _selecting = true;
+        _start = cell;
+        _end = cell;
+        _selectionBar!.color = CurrentColor;
+        _selectionBar.gameObject.SetActive(true);
+        UpdateLineTo(cell);
+        UpdateBubble();
+        GridSounds.Play(GridSounds.Highlight);
         if (owner is { IsTutorialStep: true })
         {
             owner.HideTutorialHand();
         }
     }
+
+    /// <summary>Moves the line's end towards <paramref name="cell"/> by the same snapping as a drag.</summary>
+    public void ExtendLine(CharacterGridItem cell)
+    {
+        ArgumentNullException.ThrowIfNull(cell);
+        if (!_selecting || !IsBoardActive)
+        {
+            return;
+        }
+        UpdateLineTo(cell);
+        UpdateBubble();
+    }
+
+    /// <summary>Checks the line as a release does: a found word gets its bar, anything longer than a letter the error cue.</summary>
+    public void SubmitLine()
+    {
+        if (_start is not null && _end is not null && IsBoardActive)
+        {
+            Release(_start, _end);
+        }
+        EndSelection();
+    }
+
+    /// <summary>Drops the line without checking it.</summary>
+    public void CancelLine() => EndSelection();
 
     public void OnDrag(PointerEventData eventData)
     {
@@ -352,11 +428,28 @@ public sealed class CharacterGrid : MonoBehaviour, IPointerDownHandler, IDragHan
         {
             return;
         }
-        if (_start is not null && _end is not null && IsBoardActive && CheckLine(_start, _end))
+        _activePointer = null;
+        if (_start is not null && _start == _end && IsBoardActive)
         {
-            AdvanceColor();
+            // A click without a drag: the first marks the line's start, a second elsewhere ends the line there.
+            var armed = _armedFrom;
+            _armedFrom = null;
+            if (armed is null)
+            {
+                return;
+            }
+            if (armed == _start)
+            {
+                EndSelection();
+                return;
+            }
+            var last = _start;
+            _start = armed;
+            _end = armed;
+            UpdateLineTo(last);
         }
-        EndSelection();
+        _armedFrom = null;
+        SubmitLine();
     }
 
     protected override void OnRectTransformDimensionsChange()
@@ -400,6 +493,22 @@ public sealed class CharacterGrid : MonoBehaviour, IPointerDownHandler, IDragHan
         }
     }
 
+    private void Release(CharacterGridItem start, CharacterGridItem end)
+    {
+        if (CheckLine(start, end))
+        {
+            AdvanceColor();
+        }
+        else if (start != end)
+        {
+            var letters = LettersOf(start.Position, end.Position);
+            var color = _selectionBar!.color;
+            EndSelection();
+            selectedWord?.PlayInvalid(letters, color);
+            GridSounds.Play(InvalidCue.Sound);
+        }
+    }
+
     private bool CheckLine(CharacterGridItem start, CharacterGridItem end)
     {
         PaintLine(start, end, letterColor, mark: false);
@@ -415,15 +524,23 @@ public sealed class CharacterGrid : MonoBehaviour, IPointerDownHandler, IDragHan
 
     private void UpdateLine(Vector2 screenPoint)
     {
+        if (CellAt(screenPoint) is { } a)
+        {
+            UpdateLineTo(a);
+        }
+        else if (_end is not null)
+        {
+            UpdateLineTo(_end, snap: false);
+        }
+    }
+
+    private void UpdateLineTo(CharacterGridItem a, bool snap = true)
+    {
         if (!_selecting || _start is null)
         {
             return;
         }
-        var newEnd = _end;
-        if (CellAt(screenPoint) is { } a)
-        {
-            newEnd = CellAt(GridGeometry.SnapEnd(_start.Position, a.Position, _board!.cols)) ?? _end;
-        }
+        var newEnd = snap ? CellAt(GridGeometry.SnapEnd(_start.Position, a.Position, _board!.cols)) ?? _end : a;
         if (newEnd is null)
         {
             return;
@@ -461,6 +578,7 @@ public sealed class CharacterGrid : MonoBehaviour, IPointerDownHandler, IDragHan
     {
         _selecting = false;
         _activePointer = null;
+        _armedFrom = null;
         _start = null;
         _end = null;
         HideSelectionBar();
@@ -477,7 +595,7 @@ public sealed class CharacterGrid : MonoBehaviour, IPointerDownHandler, IDragHan
         _selectionBar.gameObject.SetActive(false);
     }
 
-    private void AdvanceColor() => _colorIndex = highlightColors.Count == 0 ? 0 : (_colorIndex + 1) % highlightColors.Count;
+    private void AdvanceColor() => _colorIndex = ActiveColors.Count == 0 ? 0 : (_colorIndex + 1) % ActiveColors.Count;
 
     private void PaintLine(CharacterGridItem start, CharacterGridItem end, Color color, bool mark)
     {
