@@ -1,3 +1,4 @@
+using Corvel;
 using Gridfinder.Engine.Core;
 using Gridfinder.Engine.Diagnostics;
 using Gridfinder.Engine.Localization;
@@ -6,22 +7,50 @@ using Gridfinder.Shell;
 
 namespace Gridfinder.App;
 
-/// <summary>The settings popup: sound, vibration, personalised ads, display choices and language.</summary>
+/// <summary>The settings popup: sound, vibration, personalised ads and language.</summary>
 public sealed class SettinsPageManager : PageManager
 {
     public Text? _soundText;
     public Text? _vibrationText;
     public Text? _privacyAdsText;
     public Text? _audioText;
-    public Text? _colorBlindText;
-    public Text? _reduceMotionText;
-    public Text? _largerTextText;
+
+    private readonly List<(ToggleSlider Toggle, Func<bool> Read, Action<bool> Write)> _switches = [];
 
     /// <summary>Raised after any setting changes, so the popup's switches can redraw.</summary>
     public event Action? changed;
 
+    /// <summary>Shows a stored on/off setting on a switch and writes the switch's changes back.</summary>
+    /// <remarks>The switch is set from the store first and listened to after, so showing the popup changes nothing.</remarks>
+    public void BindSwitch(ToggleSlider toggle, Func<bool> read, Action<bool> write)
+    {
+        _switches.Add((toggle, read, write));
+        if (isActiveAndEnabled)
+        {
+            Show(toggle, read, write);
+        }
+    }
+
+    private void Show(ToggleSlider toggle, Func<bool> read, Action<bool> write)
+    {
+        toggle.OnValueChanged = null;
+        toggle.SetToggle(read(), false);
+        toggle.OnValueChanged = on =>
+        {
+            if (on != read())
+            {
+                write(on);
+                Refresh();
+            }
+        };
+    }
+
     protected override void OnEnable()
     {
+        foreach (var (toggle, read, write) in _switches)
+        {
+            Show(toggle, read, write);
+        }
         Refresh();
         Debug.Log($"{Application.systemLanguage} || {Application.systemLanguage} || {Localizer.currentLanguage} || {Localizer.currentLanguageCode}");
     }
@@ -42,36 +71,7 @@ public sealed class SettinsPageManager : PageManager
         {
             _vibrationText.text = OnOff(Provider.IsVibrationOn());
         }
-        SetState(_colorBlindText, AccessibilitySettings.ColorBlindCues);
-        SetState(_reduceMotionText, AccessibilitySettings.ReduceMotion);
-        SetState(_largerTextText, AccessibilitySettings.LargerText);
         changed?.Invoke();
-    }
-
-    private static void SetState(Text? label, bool on)
-    {
-        if (label is not null)
-        {
-            label.text = OnOff(on);
-        }
-    }
-
-    public void OnColorBlindClicked()
-    {
-        AccessibilitySettings.SetColorBlindCues(!AccessibilitySettings.ColorBlindCues);
-        Refresh();
-    }
-
-    public void OnReduceMotionClicked()
-    {
-        AccessibilitySettings.SetReduceMotion(!AccessibilitySettings.ReduceMotion);
-        Refresh();
-    }
-
-    public void OnLargerTextClicked()
-    {
-        AccessibilitySettings.SetLargerText(!AccessibilitySettings.LargerText);
-        Refresh();
     }
 
     public void OnSoundClicked()

@@ -1,3 +1,5 @@
+using System.Numerics;
+using Corvel;
 using Gridfinder.App;
 using Gridfinder.Art;
 using Gridfinder.Engine.Headless;
@@ -34,9 +36,10 @@ public sealed class AccessibilitySettingsTests : IDisposable
             first.LoadScene(SceneNames.SettingsPopup);
             foreach (var row in Rows)
             {
-                Assert.Equal("OFF", State(first, row));
-                first.Pointer.Click(first.Get($"Canvas/Card/{row}/Toggle"));
-                Assert.Equal("ON", State(first, row));
+                Assert.False(State(first, row));
+                // The switch goes to the side it is pressed on.
+                first.Pointer.Click(ScriptedPointer.CenterOf(first.Get($"Canvas/Card/{row}/Toggle")) + new Vector2(30f, 0f));
+                Assert.True(State(first, row));
             }
             Assert.True(Motion.reduced);
             Assert.Equal(TypeScale.LargerTextScale, Text.sizeScale);
@@ -48,7 +51,7 @@ public sealed class AccessibilitySettingsTests : IDisposable
         Assert.Equal(TypeScale.LargerTextScale, Text.sizeScale);
         Assert.True(AccessibilitySettings.ColorBlindCues);
         second.LoadScene(SceneNames.SettingsPopup);
-        Assert.All(Rows, row => Assert.Equal("ON", State(second, row)));
+        Assert.All(Rows, row => Assert.True(State(second, row)));
         second.Log.Expect("[SceneManager]");
     }
 
@@ -101,6 +104,5 @@ public sealed class AccessibilitySettingsTests : IDisposable
         Assert.Equal(Palette.ColorBlindBars[1], scene.Grid.CurrentColor);
     }
 
-    private static string State(TestHost host, string row) =>
-        host.Get($"Canvas/Card/{row}/Toggle").GetComponentInChildren<Text>()!.text;
+    private static bool State(TestHost host, string row) => host.Get($"Canvas/Card/{row}/Toggle").GetComponent<ToggleSlider>()!.IsOn;
 }

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Gridfinder.Engine.Core;
-using Gridfinder.Engine.Input;
+using Gridfinder.Engine.InputSystem;
 using Gridfinder.Engine.Rendering;
 using Gridfinder.Engine.Scenes;
 using Gridfinder.Engine.UI;

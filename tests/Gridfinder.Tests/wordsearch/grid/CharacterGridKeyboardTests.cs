@@ -1,7 +1,7 @@
 using Corvel;
 using Corvel.WordSearch;
 using Gridfinder.Engine.Core;
-using Gridfinder.Engine.Input;
+using Gridfinder.Engine.InputSystem;
 
 namespace Gridfinder.Tests.WordSearch.Grid;
 
