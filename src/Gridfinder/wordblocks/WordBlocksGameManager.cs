@@ -80,7 +80,7 @@ public sealed partial class WordBlocksGameManager : PackGameManager<WordBlocksGa
             CurrencyManager.Instance!.SetAmount(CoinsId, startWithCoins);
         }
 #endif
-        gameController?.Initialise();
+        gameController?.Initialize();
     }
 
     protected override void Start()

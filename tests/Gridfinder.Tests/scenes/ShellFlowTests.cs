@@ -1,7 +1,7 @@
 using Gridfinder.App;
 using Gridfinder.Campaign;
 using Gridfinder.Engine.Headless;
-using Gridfinder.Engine.Input;
+using Gridfinder.Engine.InputSystem;
 using Gridfinder.Engine.Scenes;
 using Gridfinder.Engine.Storage;
 using Gridfinder.Scenes;
