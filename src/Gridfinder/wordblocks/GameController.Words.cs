@@ -51,6 +51,7 @@ public partial class GameController
             return;
         }
         CurrentSave!.foundWords.Add(word);
+        StatisticsManager.CountWord(StatisticsManager.WordBlocks);
         var tiles = Tiles(cells).ToList();
         var targets = wordListHandler!.GetWordTiles(word);
         if (word.Length != tiles.Count || word.Length != targets.Count)
@@ -101,6 +102,7 @@ public partial class GameController
             return;
         }
         WordBlocksGameManager.Instance!.AddExtraWord(word);
+        StatisticsManager.CountWord(StatisticsManager.WordBlocks);
         var tiles = Tiles(cells).ToList();
         if (word.Length != tiles.Count || extraWordsMarker is null)
         {
