@@ -66,6 +66,7 @@ public partial class GameController
             }
         }
         wordListHandler.MarkFound(word);
+        RememberForUndo(word);
         gridHandler!.NotifyWordFound(cells);
         PlaySound("word_correct");
         if (CurrentLevel!.Words.All(CurrentSave.foundWords.Contains))
