@@ -142,6 +142,7 @@ public static class ShellScenes
         });
         template.Go.SetActive(false);
         canvas.With<ToastController>(c => c.viewTemplate = view);
+        canvas.With<SaveProblemNotice>();
     }
 
     private static void Loading()
