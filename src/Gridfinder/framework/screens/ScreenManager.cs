@@ -1,6 +1,6 @@
 using Gridfinder.Engine.Core;
 using Gridfinder.Engine.Diagnostics;
-using Gridfinder.Engine.Input;
+using Gridfinder.Engine.InputSystem;
 
 namespace Corvel;
 
@@ -46,7 +46,8 @@ public sealed class ScreenManager : SingletonComponent<ScreenManager>
         }
     }
 
-    protected override void Update()
+    // Late, so a component that takes Escape for itself (a keyboard selection) has had it first.
+    protected override void LateUpdate()
     {
         if (!Input.GetKeyDown(KeyCode.Escape))
         {
