@@ -10,6 +10,7 @@ using Gridfinder.Engine.Rendering;
 using Gridfinder.Engine.Scenes;
 using Gridfinder.Engine.UI;
 using Gridfinder.Engine.UI.Effects;
+using Gridfinder.Shell;
 
 namespace Gridfinder.Scenes;
 
@@ -100,6 +101,7 @@ public static class GamePageScene
         hintButton.Button.onClick.AddListener(manager.WatchHint1RV);
         controller.manager = manager;
         controller.boardUnavailable = unavailable;
+        PageAnimationKit.FadeAndPop(canvas);
     }
 
     private static Text TopBar(UiNode bar, int step, WordSearchMatchController controller)

@@ -41,5 +41,6 @@ public static class HomePageScene
         var play = Ui.Node("Play", canvas).Anchor(Pin.Bottom, 680f, 200f, 0f, 400f);
         play.TextButton("", Palette.Success, out var playButton, TypeScale.Title, onClick: controller.OnPlayPressed);
         playButton.Label.Localized("play");
+        PageAnimationKit.FadeAndPop(canvas, play.Rect);
     }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Gridfinder.App;
 using Gridfinder.Campaign;
@@ -124,20 +123,7 @@ public sealed partial class WordSearchGameManager : PackGameManager<WordSearchGa
         }
     }
 
-    // A remote value that is not a number (or none at all, before the defaults are stored) must not break the page.
-    private static int Hint1Level()
-    {
-        try
-        {
-            return (Provider.Instance is not null ? Provider.GetRemoteSettings() : new RemoteSettings()).GetHint1Level();
-        }
-        catch (FormatException e)
-        {
-            var fallback = Convert.ToInt32(RemoteSettingKeys.Defaults[RemoteSettingKeys.Hint1Level], CultureInfo.InvariantCulture);
-            Debug.LogWarning($"[GameManager] {RemoteSettingKeys.Hint1Level}: {e.Message}; {fallback} used");
-            return fallback;
-        }
-    }
+    private static int Hint1Level() => (Provider.Instance is not null ? Provider.GetRemoteSettings() : new RemoteSettings()).GetHint1Level();
 
     protected override void Update()
     {
@@ -268,6 +254,7 @@ public sealed partial class WordSearchGameManager : PackGameManager<WordSearchGa
         var word = WordMatcher.Match(board, letters);
         if (word is not null)
         {
+            StatisticsManager.CountWord(StatisticsManager.WordSearch);
             MarkFound(board, word, color);
         }
         return word;
@@ -320,6 +307,7 @@ public sealed partial class WordSearchGameManager : PackGameManager<WordSearchGa
             return;
         }
         var word = unfound[random.Next(unfound.Count)];
+        StatisticsManager.CountHint(StatisticsManager.WordSearch);
         MarkFound(board, word, HintColor);
         characterGrid?.RevealHintedWord(word);
         PlaySound(HintUsedSound);
@@ -451,6 +439,7 @@ public sealed partial class WordSearchGameManager : PackGameManager<WordSearchGa
         board.foundWords.Add(word);
         wordList?.MarkFound(word, color);
         SaveNow();
+        DailyBoardChanged(board);
         if (WordMatcher.AllFound(board))
         {
             ScheduleCompletion(board);
@@ -475,8 +464,10 @@ public sealed partial class WordSearchGameManager : PackGameManager<WordSearchGa
             characterGrid?.HighlightLetter(letter);
         }
         wallet.SetAmount(CoinsId, coins - coinCostLetterHint);
+        StatisticsManager.CountHint(StatisticsManager.WordSearch);
         PlaySound(HintUsedSound);
         SaveNow();
+        DailyBoardChanged(board);
     }
 
     private static char? LetterOf(object?[]? outData) => outData is { Length: > 0 } ? outData[0] switch
@@ -512,7 +503,13 @@ public sealed partial class WordSearchGameManager : PackGameManager<WordSearchGa
         {
             return;
         }
+        if (mode == GameMode.Daily)
+        {
+            CompleteDaily();
+            return;
+        }
         _progress.RemoveBoard(BoardKey.Of(category, levelIndex));
+        StatisticsManager.CountLevel(StatisticsManager.WordSearch);
         if (OnPackLevelComplete is { } packComplete)
         {
             packComplete(new PackLevelCompleteData
