@@ -41,6 +41,9 @@ public static class HomePageScene
         var play = Ui.Node("Play", canvas).Anchor(Pin.Bottom, 680f, 200f, 0f, 400f);
         play.TextButton("", Palette.Success, out var playButton, TypeScale.Title, onClick: controller.OnPlayPressed);
         playButton.Label.Localized("play");
-        PageAnimationKit.FadeAndPop(canvas, play.Rect);
+        var map = Ui.Node("Map", canvas).Anchor(Pin.Bottom, 480f, 150f, 0f, 200f);
+        map.TextButton("", Palette.Secondary, out var mapButton, TypeScale.ButtonSmall, onClick: () => Navigator.Instance?.GoTo(MapPageScene.SceneName));
+        mapButton.Label.Localized("map");
+        PageAnimationKit.FadeAndPop(canvas, play.Rect, map.Rect);
     }
 }
