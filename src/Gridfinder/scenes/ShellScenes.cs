@@ -25,6 +25,8 @@ public static class ShellScenes
         SceneRegistry.Register(SceneNames.Main, BuildMain);
         SceneRegistry.Register(SceneNames.ResetPage, BuildResetPage);
         SceneRegistry.Register(SceneNames.HomePage, HomePageScene.Build);
+        PackPageScene.Register();
+        QuitPopupScene.Register();
         GamePageScene.Register();
         SceneRegistry.Register(SceneNames.SettingsPopup, BuildSettingsPopup);
         SceneRegistry.Register(SceneNames.MinVersionPopup, BuildMinVersionPopup);
@@ -97,6 +99,8 @@ public static class ShellScenes
         var navigator = navigatorObject.AddComponent<Navigator>();
         navigator.rootScene = SceneNames.Main;
         navigator.homeScene = SceneNames.HomePage;
+        // The back key on the home page asks before quitting.
+        navigator.homeBackScene = SceneNames.QuitPopup;
 
         var camera = new GameObject("Main Camera");
         camera.AddComponent<Camera>().backgroundColor = Palette.BackgroundBottom;

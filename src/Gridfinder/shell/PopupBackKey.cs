@@ -5,16 +5,33 @@ using Gridfinder.Engine.Scenes;
 namespace Gridfinder.Shell;
 
 /// <summary>
-/// The device back key (Escape) closes the shell popup on top. Pages leave the key to the framework's screen
-/// manager, which owns back navigation inside a game.
+/// The device back key (Escape): it closes the shell popup on top, and on a page without the framework's screen manager
+/// it goes back a page (on the home page the navigator asks before quitting). A page with a screen manager leaves the key
+/// to it, which goes back a screen and hands the key here once there is none to go back to.
 /// </summary>
 public sealed class PopupBackKey : MonoBehaviour
 {
-    protected override void Update()
+    protected override void Awake() => Corvel.ScreenManager.BackAtRoot = LeavePage;
+
+    protected override void OnDestroy()
     {
-        if (Input.GetKeyDown(KeyCode.Escape) && Navigator.IsPopup(SceneManager.GetActiveScene().name))
+        if (Corvel.ScreenManager.BackAtRoot == LeavePage)
         {
-            Navigator.Instance?.OnBackPressed();
+            Corvel.ScreenManager.BackAtRoot = null;
         }
     }
+
+    protected override void Update()
+    {
+        if (!Input.GetKeyDown(KeyCode.Escape))
+        {
+            return;
+        }
+        if (Navigator.IsPopup(SceneManager.GetActiveScene().name) || !Corvel.ScreenManager.Exists)
+        {
+            LeavePage();
+        }
+    }
+
+    private static void LeavePage() => Navigator.Instance?.OnBackPressed();
 }

@@ -197,11 +197,6 @@ public sealed partial class WordBlocksGameManager : PackGameManager<WordBlocksGa
     /// <summary>Records a finished level; true only when it was the next level to beat, which is when rewards are due.</summary>
     public bool CompleteLevel(int levelNumber)
     {
-        if (OnPackLevelComplete is not null)
-        {
-            OnPackLevelComplete(new PackLevelCompleteData { packGameIndex = PackGameIndex, categoryIndex = CurrentPackIndex, levelIndex = CurrentLevelIndex });
-            return false;
-        }
         var first = levelNumber == LastCompletedLevel + 1;
         if (first)
         {
@@ -210,6 +205,12 @@ public sealed partial class WordBlocksGameManager : PackGameManager<WordBlocksGa
         if (_levelSaves.TryGetValue(levelNumber, out var save))
         {
             save.ClearProgress();
+        }
+        // Under the pack the game still keeps its own record, so its play button and its saved document agree with the pack.
+        if (OnPackLevelComplete is not null)
+        {
+            OnPackLevelComplete(new PackLevelCompleteData { packGameIndex = PackGameIndex, categoryIndex = CurrentPackIndex, levelIndex = CurrentLevelIndex });
+            return false;
         }
         return first;
     }

@@ -503,6 +503,8 @@ public sealed class WordConnectGameManager : PackGameManager<WordConnectGameMana
         _boardStates.Remove(level.Id);
         if (OnPackLevelComplete is not null)
         {
+            // The game's own menus and its saved progress follow the pack's levels too, so both agree on what is done.
+            lastCompletedLevel = Math.Max(lastCompletedLevel, level.GameLevelNumber);
             OnPackLevelComplete(new PackLevelCompleteData { packGameIndex = PackGameIndex, categoryIndex = level.CategoryIndex, levelIndex = level.LevelIndex });
             return;
         }

@@ -46,7 +46,7 @@ internal sealed class GamePageFlow : IDisposable
         if (Active == SceneNames.HomePage)
         {
             Host.StepUntil(() => !Navigator.IsNavigating(), 120, "home page settled");
-            Host.Pointer.Click(Host.Get("Canvas/Play"));
+            Host.Pointer.Click(Host.Get("Canvas/Campaign/Play"));
             Host.StepUntil(() => Active == SceneNames.GamePage, 300, "game page");
         }
     }
