@@ -1,4 +1,4 @@
-using Gridfinder.Engine.Input;
+using Gridfinder.Engine.InputSystem;
 using Raylib_cs;
 
 namespace Gridfinder.Engine.Raylib;

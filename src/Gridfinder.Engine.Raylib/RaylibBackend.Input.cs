@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using System.Text;
-using Gridfinder.Engine.Input;
+using Gridfinder.Engine.InputSystem;
 using Gridfinder.Engine.Platform;
 using Raylib_cs;
 using Debug = Gridfinder.Engine.Diagnostics.Debug;

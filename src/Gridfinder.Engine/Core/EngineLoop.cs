@@ -1,6 +1,6 @@
 using Gridfinder.Engine.Audio;
 using Gridfinder.Engine.Diagnostics;
-using Gridfinder.Engine.Input;
+using Gridfinder.Engine.InputSystem;
 using Gridfinder.Engine.Platform;
 using Gridfinder.Engine.Rendering;
 using Gridfinder.Engine.Scenes;
@@ -124,7 +124,7 @@ public sealed class EngineLoop : IDisposable
                 _fileLog = new FileLogSink(Options.DataDirectory);
                 Debug.AddSink(_fileLog);
             }
-            catch (IOException e)
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 Debug.LogWarning($"[EngineLoop] No log file in {Options.DataDirectory}: {e.Message}");
             }

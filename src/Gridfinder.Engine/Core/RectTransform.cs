@@ -2,20 +2,6 @@ using System.Numerics;
 
 namespace Gridfinder.Engine.Core;
 
-public enum RectAxis
-{
-    Horizontal = 0,
-    Vertical = 1,
-}
-
-public enum RectEdge
-{
-    Left = 0,
-    Right = 1,
-    Top = 2,
-    Bottom = 3,
-}
-
 /// <summary>
 /// A transform laid out inside its parent's rectangle by anchors, pivot, size delta and anchored position.
 /// </summary>

@@ -48,65 +48,38 @@ public sealed partial class EventSystem
         for (var i = 0; i < _sortedCanvases.Count; i++)
         {
             var canvas = _sortedCanvases[i];
-            UiTree.Inherited(canvas.transform, out _, out var clip, out var hasClip, out var blocks);
-            if (hasClip && !clip.Contains(p))
+            if (UiTree.Begin(canvas, out var walk) && Inside(walk, p))
             {
-                continue;
+                HitNode(canvas.transform, p, walk, canvas, ref best);
             }
-            HitNode(canvas.transform, p, canvas, canvas, !blocks, ref best);
         }
         return best;
     }
 
-    private void HitNode(Transform t, Vector2 p, Canvas sortRoot, Canvas canvas, bool blocked, ref RaycastResult best)
+    private void HitNode(Transform t, Vector2 p, UiWalk walk, Canvas sortRoot, ref RaycastResult best)
     {
-        var go = t.gameObject;
-        if (!go.activeInHierarchy)
+        if (!UiTree.Enter(t, sortRoot, ref walk, out var graphic, out var mask))
         {
             return;
         }
-        Graphic? graphic = null;
-        RectMask2D? mask = null;
-        var components = go._components;
-        for (var i = 1; i < components.Count; i++)
-        {
-            switch (components[i])
-            {
-                case Graphic g when graphic is null && g.isActiveAndEnabled:
-                    graphic = g;
-                    break;
-                case CanvasGroup cg when cg.isActiveAndEnabled:
-                    // A group that ignores its parents also ignores their blocking.
-                    blocked = cg.ignoreParentGroups ? !cg.blocksRaycasts : blocked || !cg.blocksRaycasts;
-                    break;
-                case RectMask2D m when m.isActiveAndEnabled:
-                    mask = m;
-                    break;
-                case Canvas c when c.isActiveAndEnabled:
-                    if (c != sortRoot && c.overrideSorting)
-                    {
-                        return;
-                    }
-                    canvas = c;
-                    break;
-            }
-        }
-        if (graphic is not null && !blocked && graphic.raycastTarget && t is RectTransform rt && Contains(rt, p) &&
+        if (graphic is not null && !walk.Blocked && graphic.raycastTarget && t is RectTransform rt && Contains(rt, p) &&
             graphic.IsRaycastLocationValid(p))
         {
-            best = new RaycastResult { gameObject = go, graphic = graphic, canvas = canvas, screenPosition = p };
+            best = new RaycastResult { gameObject = t.gameObject, graphic = graphic, canvas = walk.Canvas, screenPosition = p };
             _collect?.Add(best);
         }
-        if (mask is not null && !mask.WorldClip.Contains(p))
+        if (!UiTree.Narrow(mask, ref walk) || !Inside(walk, p))
         {
             return;
         }
         var children = t._children;
         for (var i = 0; i < children.Count; i++)
         {
-            HitNode(children[i], p, sortRoot, canvas, blocked, ref best);
+            HitNode(children[i], p, walk, sortRoot, ref best);
         }
     }
+
+    private static bool Inside(in UiWalk walk, Vector2 p) => !walk.HasClip || walk.Clip.Contains(p);
 
     /// <summary>Whether a world point lies inside the rect's (possibly rotated) world quad.</summary>
     internal static bool Contains(RectTransform rt, Vector2 p)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Gridfinder.Engine.Core;
+using Gridfinder.Engine.InputSystem;
 using Gridfinder.Engine.UI;
 
 namespace Gridfinder.Engine.EventSystems;
@@ -53,7 +54,7 @@ public sealed partial class EventSystem
         {
             return;
         }
-        var pos = Gridfinder.Engine.Input.Input.mousePosition;
+        var pos = Input.mousePosition;
         if (!_started)
         {
             _lastPosition = pos;
@@ -62,9 +63,9 @@ public sealed partial class EventSystem
         var data = _data;
         data.position = pos;
         data.delta = pos - _lastPosition;
-        data.scrollDelta = Gridfinder.Engine.Input.Input.mouseScrollDelta;
-        var presses = Gridfinder.Engine.Input.Input.primaryPresses;
-        var releases = Gridfinder.Engine.Input.Input.primaryReleases;
+        data.scrollDelta = Input.mouseScrollDelta;
+        var presses = Input.primaryPresses;
+        var releases = Input.primaryReleases;
 
         RefreshRaycast(pos, presses + releases > 0 || data.scrollDelta != Vector2.Zero);
         UpdateHover(data.pointerCurrentRaycast.gameObject);
@@ -120,7 +121,7 @@ public sealed partial class EventSystem
         _framesSinceRaycast = 0;
         _lastRaycastPosition = pos;
         _lastRaycastEpoch = epoch;
-        _data.pointerCurrentRaycast = Gridfinder.Engine.Input.Input.mousePresent ? Raycast(pos) : new RaycastResult { screenPosition = pos };
+        _data.pointerCurrentRaycast = Input.mousePresent ? Raycast(pos) : new RaycastResult { screenPosition = pos };
     }
 
     private void Press()

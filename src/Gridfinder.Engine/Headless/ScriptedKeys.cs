@@ -1,4 +1,4 @@
-using Gridfinder.Engine.Input;
+using Gridfinder.Engine.InputSystem;
 
 namespace Gridfinder.Engine.Headless;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Gridfinder.Engine.Input;
+using Gridfinder.Engine.InputSystem;
 
 namespace Gridfinder.Engine.Platform;
 

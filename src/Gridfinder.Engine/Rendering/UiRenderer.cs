@@ -33,8 +33,10 @@ internal sealed class UiRenderer
         for (var i = 0; i < _sorted.Count; i++)
         {
             var canvas = _sorted[i];
-            UiTree.Inherited(canvas.transform, out var alpha, out var clip, out var hasClip, out _);
-            DrawNode(canvas.transform, alpha, clip, hasClip, canvas);
+            if (UiTree.Begin(canvas, out var walk))
+            {
+                DrawNode(canvas.transform, walk, canvas);
+            }
         }
         _context._list = null!;
     }
@@ -76,52 +78,25 @@ internal sealed class UiRenderer
     private static bool Before(Canvas a, Canvas b) =>
         a.sortingOrder != b.sortingOrder ? a.sortingOrder < b.sortingOrder : a._registration < b._registration;
 
-    private void DrawNode(Transform t, float alpha, Rect clip, bool hasClip, Canvas sortRoot)
+    private void DrawNode(Transform t, UiWalk walk, Canvas sortRoot)
     {
-        var go = t.gameObject;
-        if (!go.activeInHierarchy)
+        if (!UiTree.Enter(t, sortRoot, ref walk, out var graphic, out var mask))
         {
             return;
         }
-        Graphic? graphic = null;
-        RectMask2D? mask = null;
-        var components = go._components;
-        for (var i = 1; i < components.Count; i++)
-        {
-            switch (components[i])
-            {
-                case Graphic g when graphic is null && g.isActiveAndEnabled:
-                    graphic = g;
-                    break;
-                case CanvasGroup cg when cg.isActiveAndEnabled:
-                    alpha = cg.ignoreParentGroups ? cg.alpha : alpha * cg.alpha;
-                    break;
-                case RectMask2D m when m.isActiveAndEnabled:
-                    mask = m;
-                    break;
-                case Canvas c when c != sortRoot && c.isActiveAndEnabled && c.overrideSorting:
-                    return;
-            }
-        }
         // A transparent subtree is still walked: a group below may ignore its parents' alpha.
-        if (graphic is not null && alpha > 0f && t is RectTransform rt && mask is not Mask { showMaskGraphic: false })
+        if (graphic is not null && walk.Alpha > 0f && t is RectTransform rt && mask is not Mask { showMaskGraphic: false })
         {
-            Emit(graphic, rt, alpha, clip, hasClip);
+            Emit(graphic, rt, walk.Alpha, walk.Clip, walk.HasClip);
         }
-        if (mask is not null)
+        if (!UiTree.Narrow(mask, ref walk))
         {
-            var m = mask.WorldClip;
-            clip = hasClip ? clip.Intersect(m) : m;
-            hasClip = true;
-            if (clip.width <= 0 || clip.height <= 0)
-            {
-                return;
-            }
+            return;
         }
         var children = t._children;
         for (var i = 0; i < children.Count; i++)
         {
-            DrawNode(children[i], alpha, clip, hasClip, sortRoot);
+            DrawNode(children[i], walk, sortRoot);
         }
     }
 

@@ -8,6 +8,7 @@ internal sealed class TweenRunner : IFrameSystem
     private readonly List<Tween> _active = new();
     private readonly List<Tween> _added = new();
     private bool _running;
+    private bool _removedWhileRunning;
 
     public static TweenRunner? Current => EngineLoop.Current?.GetService<TweenRunner>();
 
@@ -26,16 +27,22 @@ internal sealed class TweenRunner : IFrameSystem
 
     public void Add(Tween tween) => _added.Add(tween);
 
+    /// <remarks>
+    /// While <see cref="Run"/> compacts the active list in place, a removal from it would shift the entries still to be
+    /// visited; it is recorded instead and applied once the walk is over.
+    /// </remarks>
     public void Remove(Tween tween)
     {
-        if (!_added.Remove(tween) && !_running)
+        if (_added.Remove(tween))
         {
-            _active.Remove(tween);
+            return;
         }
-        else if (_running)
+        if (_running)
         {
-            _active.Remove(tween);
+            _removedWhileRunning = true;
+            return;
         }
+        _active.Remove(tween);
     }
 
     public void Run(EngineLoop loop)
@@ -67,6 +74,12 @@ internal sealed class TweenRunner : IFrameSystem
         }
         _active.RemoveRange(write, _active.Count - write);
         _running = false;
+        if (_removedWhileRunning)
+        {
+            // Only sequences take tweens out of the runner; one already walked this frame is still in the list.
+            _removedWhileRunning = false;
+            _active.RemoveAll(static t => t._inSequence);
+        }
     }
 
     public int KillTarget(object target, bool complete)

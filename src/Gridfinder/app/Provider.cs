@@ -51,7 +51,7 @@ public sealed class Provider : MonoBehaviour
         }
     }
 
-    /// <summary>Records the initialised cloud services; called by the start-up pipeline.</summary>
+    /// <summary>Records the initialized cloud services; called by the start-up pipeline.</summary>
     public static void SetCloudApp(object app)
     {
         var p = Instance ?? throw new NullReferenceException("No Provider exists yet");

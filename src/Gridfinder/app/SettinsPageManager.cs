@@ -1,3 +1,4 @@
+using Corvel;
 using Gridfinder.Engine.Core;
 using Gridfinder.Engine.Diagnostics;
 using Gridfinder.Engine.Localization;
@@ -14,11 +15,42 @@ public sealed class SettinsPageManager : PageManager
     public Text? _privacyAdsText;
     public Text? _audioText;
 
+    private readonly List<(ToggleSlider Toggle, Func<bool> Read, Action<bool> Write)> _switches = [];
+
     /// <summary>Raised after any setting changes, so the popup's switches can redraw.</summary>
     public event Action? changed;
 
+    /// <summary>Shows a stored on/off setting on a switch and writes the switch's changes back.</summary>
+    /// <remarks>The switch is set from the store first and listened to after, so showing the popup changes nothing.</remarks>
+    public void BindSwitch(ToggleSlider toggle, Func<bool> read, Action<bool> write)
+    {
+        _switches.Add((toggle, read, write));
+        if (isActiveAndEnabled)
+        {
+            Show(toggle, read, write);
+        }
+    }
+
+    private void Show(ToggleSlider toggle, Func<bool> read, Action<bool> write)
+    {
+        toggle.OnValueChanged = null;
+        toggle.SetToggle(read(), false);
+        toggle.OnValueChanged = on =>
+        {
+            if (on != read())
+            {
+                write(on);
+                Refresh();
+            }
+        };
+    }
+
     protected override void OnEnable()
     {
+        foreach (var (toggle, read, write) in _switches)
+        {
+            Show(toggle, read, write);
+        }
         Refresh();
         Debug.Log($"{Application.systemLanguage} || {Application.systemLanguage} || {Localizer.currentLanguage} || {Localizer.currentLanguageCode}");
     }

@@ -1,4 +1,5 @@
 using Corvel;
+using Corvel.WordSearch;
 using Gridfinder.App;
 using Gridfinder.Art.Sound;
 using Gridfinder.Engine.Audio;
@@ -38,6 +39,8 @@ public static class CampaignServices
             var infos = SoundIds.Select(id => new SoundInfo { id = id, clipVolume = 0.8f }).ToArray();
             sound.soundInfos.AddRange(infos);
             RenderClipsInBackground(infos, SoundIds);
+            services.AddComponent<StatisticsManager>();
+            services.AddComponent<DailyManager>();
         }
         PersistentObjects.KeepAlive(services);
     }

@@ -1,3 +1,4 @@
+using Corvel;
 using Corvel.WordSearch;
 using Gridfinder.App;
 using Gridfinder.Engine.Core;
@@ -156,5 +157,6 @@ public sealed class GameProgressionController : MonoBehaviour
         }
         analytics?.LogLevelComplete(step);
         SetCurrentStep(step + 1);
+        StatisticsManager.CountCampaignStep(step + 1);
     }
 }

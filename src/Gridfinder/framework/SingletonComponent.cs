@@ -3,7 +3,7 @@ using Gridfinder.Engine.Diagnostics;
 
 namespace Corvel;
 
-/// <summary>A component with one live instance per type, found lazily and initialised exactly once.</summary>
+/// <summary>A component with one live instance per type, found lazily and initialized exactly once.</summary>
 /// <remarks>
 /// Deriving classes that override <see cref="Awake"/> or <see cref="OnDestroy"/> call the base first. A second object of
 /// the type is left alive but never becomes the instance and never runs <see cref="OnInitialize"/>.
@@ -17,7 +17,7 @@ public abstract class SingletonComponent<T> : Behaviour
 
     public bool isInitialized => _isInitialized;
 
-    /// <summary>The live instance; when none is set, the first active one in the loaded scenes, initialised on the spot.</summary>
+    /// <summary>The live instance; when none is set, the first active one in the loaded scenes, initialized on the spot.</summary>
     public static T? Instance
     {
         get

@@ -28,8 +28,10 @@ public static class HomePageScene
         Ui.Node("Background", canvas).Fill().Sprite(Sprites.Background, Color.white);
         TopRow(canvas);
         Ui.Node("Title", canvas).Anchor(Stretch.Top, 170f, 250f).Text("Gridfinder", TypeScale.Title + 20, Palette.TextDark, minSize: 60);
-        controller._level = CampaignCard(Ui.Node("Campaign", canvas).Anchor(Pin.Top, 920f, 520f, 0f, -460f), controller);
+        var campaign = Ui.Node("Campaign", canvas).Anchor(Pin.Top, 920f, 520f, 0f, -460f);
+        controller._level = CampaignCard(campaign, controller);
         Entries(Ui.Node("Entries", canvas).Anchor(Pin.Top, 920f, 900f, 0f, -1040f), HubEntries.All());
+        PageAnimationKit.FadeAndPop(canvas, campaign.Rect);
     }
 
     private static void TopRow(UiNode canvas)

@@ -1,3 +1,4 @@
+using Corvel;
 using Gridfinder.App;
 using Gridfinder.Art;
 using Gridfinder.Art.Sound;
@@ -78,6 +79,7 @@ public static class ShellScenes
         var accept = Ui.Node("Accept", canvas).Anchor(Pin.Bottom, 700f, 170f, 0f, 260f);
         accept.RaisedButton("", Palette.Success, out var acceptLabel).onClick.AddListener(manager.OnAcceptClicked);
         acceptLabel.Localized("privacy_accept");
+        PageAnimationKit.Slide(canvas, card.Rect);
     }
 
     public static void BuildMain(Scene scene)
@@ -145,6 +147,7 @@ public static class ShellScenes
         });
         template.Go.SetActive(false);
         canvas.With<ToastController>(c => c.viewTemplate = view);
+        canvas.With<SaveProblemNotice>();
     }
 
     private static void Loading()
@@ -181,6 +184,7 @@ public static class ShellScenes
         var canvas = Page("Canvas");
         canvas.Go.AddComponent<GameReset>();
         PanelScenes.Spinner(Ui.Node("Spinner", canvas).Anchor(Pin.Center, 160f, 160f));
+        PageAnimationKit.FadeAndPop(canvas);
     }
 
     public static void BuildSettingsPopup(Scene scene)
@@ -189,33 +193,21 @@ public static class ShellScenes
         var card = Ui.Node("Card", canvas).Anchor(Pin.Center, 900f, 1420f).Panel();
         var manager = canvas.Go.AddComponent<SettinsPageManager>();
         Ui.Node("Title", card).Anchor(Stretch.Top, 110f, 50f).Text("", TypeScale.Heading, Palette.TextDark).Localized("settings");
-        // The music row's label is this popup's own; the manager's labels are set before every colour pass below.
-        manager.changed += () =>
+        var rows = new (string Key, Func<bool> Read, Action<bool> Write)[]
         {
-            if (manager._audioText is not null)
-            {
-                manager._audioText.text = Provider.GetAudio()?.playing ?? true ? "ON" : "OFF";
-            }
-        };
-        var rows = new (string Key, Action<SettinsPageManager> Click, Action<SettinsPageManager, Text> Bind)[]
-        {
-            ("sound", m => m.OnSoundClicked(), (m, t) => m._soundText = t),
-            ("music", _ => ToggleMusic(), (m, t) => m._audioText = t),
-            ("vibration", m => m.OnVibrationClicked(), (m, t) => m._vibrationText = t),
-            ("personalised_ads", m => m.OnAdsPrivacyClicked(), (m, t) => m._privacyAdsText = t),
+            ("sound", Provider.IsSoundOn, Provider.SetSoundOn),
+            ("music", () => Provider.GetAudio()?.playing ?? true, on => Provider.GetAudio()?.SetMusicOn(on)),
+            ("vibration", Provider.IsVibrationOn, Provider.SetVibrationOn),
+            ("personalised_ads", PrivacyPrefs.IsPersonalizedAdsAllowed, PrivacyPrefs.SetPersonalizedAdsAllowed),
         };
         for (var i = 0; i < rows.Length; i++)
         {
-            var (key, click, bind) = rows[i];
+            var (key, read, write) = rows[i];
             var row = Ui.Node(key, card).Anchor(Stretch.Top, 130f, 190f + i * 150f);
             row.Rect.sizeDelta = new(-120f, 130f);
             Ui.Node("Name", row).Anchor(Pin.Left, 520f, 110f).Text("", TypeScale.Body, Palette.TextDark, alignment: TextAnchor.MiddleLeft, minSize: 28).Localized(key);
-            var toggle = Ui.Node("Toggle", row).Anchor(Pin.Right, 200f, 110f);
-            toggle.RaisedButton("", Palette.Success, out var state, TypeScale.ButtonSmall).onClick.AddListener(() => click(manager));
-            var stateText = state.Get<Text>();
-            var face = toggle.Get<Image>();
-            bind(manager, stateText);
-            manager.changed += () => face.color = stateText.text == "OFF" ? Palette.Disabled : Palette.Success;
+            var toggle = ToggleSliderKit.Build(Ui.Node("Toggle", row).Anchor(Pin.Right, 200f, 100f)).Toggle;
+            manager.BindSwitch(toggle, read, write);
         }
         Ui.Node("LanguageTitle", card).Anchor(Stretch.Top, 80f, 800f).Text("", TypeScale.Body, Palette.TextMuted).Localized("language");
         var languages = Ui.Node("Languages", card).Anchor(Stretch.Top, 130f, 880f);
@@ -232,14 +224,7 @@ public static class ShellScenes
         var close = Ui.Node("Close", card).Anchor(Pin.Bottom, 560f, 130f, 0f, 70f);
         close.RaisedButton("", Palette.Success, out var closeLabel, TypeScale.ButtonSmall).onClick.AddListener(() => Navigator.Instance?.GoBack(null));
         closeLabel.Localized("close");
-    }
-
-    private static void ToggleMusic()
-    {
-        if (Provider.GetAudio() is { } music)
-        {
-            music.SetMusicOn(!music.playing);
-        }
+        PageAnimationKit.PopupPop(canvas, card.Rect);
     }
 
     public static void BuildMinVersionPopup(Scene scene)
@@ -253,5 +238,6 @@ public static class ShellScenes
         update.With<GoToStoreButton>(out var store);
         update.RaisedButton("", Palette.Success, out var label).onClick.AddListener(store.OnUpdatePressed);
         label.Localized("update");
+        PageAnimationKit.PopupPop(canvas, card.Rect);
     }
 }

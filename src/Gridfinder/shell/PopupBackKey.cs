@@ -1,5 +1,5 @@
 using Gridfinder.Engine.Core;
-using Gridfinder.Engine.Input;
+using Gridfinder.Engine.InputSystem;
 using Gridfinder.Engine.Scenes;
 
 namespace Gridfinder.Shell;

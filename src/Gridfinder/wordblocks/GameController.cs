@@ -1,9 +1,6 @@
 using System.Collections;
 using System.Globalization;
-using System.Numerics;
 using Gridfinder.Engine.Core;
-using Gridfinder.Engine.Diagnostics;
-using Gridfinder.Engine.Tweening;
 using Gridfinder.Engine.UI;
 using Gridfinder.Engine.UI.Layout;
 
@@ -13,7 +10,7 @@ namespace Corvel.WordBlocks;
 /// Sets a level up on the game screen and judges every selection: a level word leaves the stack, an extra word fills the
 /// extra-words ring, anything else shakes. It keeps the words that can still be read and hands out the hints.
 /// </summary>
-public sealed class GameController : MonoBehaviour
+public sealed partial class GameController : MonoBehaviour
 {
     public const string LetterTemplateName = "letter_tile_text_template";
     public const string LetterPoolName = "letter_tile_text_pool_container";
@@ -34,7 +31,7 @@ public sealed class GameController : MonoBehaviour
     private List<WordLocation> _locations = [];
     private RectTransform? _animationContainer;
     private ObjectPool? _letterPool;
-    private bool _initialised;
+    private bool _initialized;
 
     public LevelData? CurrentLevel { get; private set; }
 
@@ -47,17 +44,17 @@ public sealed class GameController : MonoBehaviour
     /// <summary>Letters on their way to the word list or the extra-words button.</summary>
     public int FlyingLetters { get; private set; }
 
-    public void Initialise()
+    public void Initialize()
     {
-        if (_initialised)
+        if (_initialized)
         {
             return;
         }
-        _initialised = true;
+        _initialized = true;
         _locations = [];
-        wordListHandler!.Initialise();
-        selectedWordHandler!.Initialise();
-        gridHandler!.Initialise();
+        wordListHandler!.Initialize();
+        selectedWordHandler!.Initialize();
+        gridHandler!.Initialize();
         gridHandler.OnSelectionChanged += selectedWordHandler.Show;
         gridHandler.OnWordSelected += OnWordSelected;
         var container = Ui.Node("animation_container", boardContainer!).Fill();
@@ -79,6 +76,10 @@ public sealed class GameController : MonoBehaviour
     {
         // A board still being made belongs to the level before; delivered now, it would land in this level's save.
         BoardCreator.Cancel();
+        if (!ReferenceEquals(save, CurrentSave) || !ReferenceEquals(level, CurrentLevel))
+        {
+            _undo = null;
+        }
         CurrentLevel = level;
         CurrentSave = save;
         IsCompleted = false;
@@ -137,240 +138,6 @@ public sealed class GameController : MonoBehaviour
         }
         gridHandler.Relayout();
     }
-
-    // ---- selections ------------------------------------------------------------------------------------------------
-
-    private void OnWordSelected(string text, List<int[]> cells)
-    {
-        if (CurrentLevel is null || CurrentSave is null || IsCompleted)
-        {
-            return;
-        }
-        if (CurrentLevel.Contains(text))
-        {
-            OnLevelWord(text, cells);
-        }
-        else if (WordBlocksGameManager.Exists && WordBlocksGameManager.Instance!.IsValidExtraWord(text))
-        {
-            OnExtraWord(text, cells);
-        }
-        else
-        {
-            selectedWordHandler!.PlayInvalid();
-            foreach (var tile in Tiles(cells))
-            {
-                tile.Shake();
-            }
-            PlaySound("word_invalid");
-        }
-    }
-
-    private IEnumerable<GridLetterTile> Tiles(List<int[]> cells) =>
-        cells.Select(rc => gridHandler!.TileAt(rc[0], rc[1])).OfType<GridLetterTile>().ToList();
-
-    private bool AlreadyFound(string word) => CurrentSave!.foundWords.Contains(word) || CurrentSave.foundExtraWords.Contains(word);
-
-    private void OnLevelWord(string word, List<int[]> cells)
-    {
-        selectedWordHandler!.FadeOut();
-        if (AlreadyFound(word))
-        {
-            foreach (var tile in Tiles(cells))
-            {
-                tile.Twist();
-            }
-            PlaySound("word_already_found");
-            return;
-        }
-        CurrentSave!.foundWords.Add(word);
-        var tiles = Tiles(cells).ToList();
-        var targets = wordListHandler!.GetWordTiles(word);
-        if (word.Length != tiles.Count || word.Length != targets.Count)
-        {
-            Debug.LogError("[GridController] AnimateLettersToWordList: The word length does not match!!");
-        }
-        else
-        {
-            for (var k = 0; k < tiles.Count; k++)
-            {
-                FlyLetter(tiles[k], targets[k].GetRect(), k * delayBetweenLetters, false);
-            }
-        }
-        wordListHandler.MarkFound(word);
-        gridHandler!.NotifyWordFound(cells);
-        PlaySound("word_correct");
-        if (CurrentLevel!.Words.All(CurrentSave.foundWords.Contains))
-        {
-            gridHandler.ForgetSave();
-            IsCompleted = true;
-            var number = CurrentLevel.LevelNumber;
-            var manager = WordBlocksGameManager.Exists ? WordBlocksGameManager.Instance : null;
-            var first = manager is not null && manager.CompleteLevel(number);
-            // Under the pack its own level-complete popup takes the place of the game's end panel.
-            if (manager?.OnPackLevelComplete is null)
-            {
-                levelCompleteHandler?.Show(number, first);
-            }
-            return;
-        }
-        ComputeLocations();
-        if (_locations.Count > 0)
-        {
-            gridHandler.RefreshHintMarks(_locations, true);
-        }
-        else
-        {
-            RelayBoard();
-        }
-    }
-
-    private void OnExtraWord(string word, List<int[]> cells)
-    {
-        selectedWordHandler!.FadeOut();
-        if (AlreadyFound(word))
-        {
-            foreach (var tile in Tiles(cells))
-            {
-                tile.Twist();
-            }
-            extraWordsButton?.Pulse();
-            PlaySound("word_already_found");
-            return;
-        }
-        WordBlocksGameManager.Instance!.AddExtraWord(word);
-        var tiles = Tiles(cells).ToList();
-        if (word.Length != tiles.Count || extraWordsMarker is null)
-        {
-            Debug.LogError("[GridController] AnimateLettersToExtraWords: The word length does not match!!");
-        }
-        else
-        {
-            for (var k = 0; k < tiles.Count; k++)
-            {
-                FlyLetter(tiles[k], extraWordsMarker, k * delayBetweenLetters, true);
-            }
-        }
-        PlaySound("word_extra");
-    }
-
-    private void FlyLetter(GridLetterTile from, RectTransform to, float delay, bool fade)
-    {
-        if (from.letterText is null || _animationContainer is null)
-        {
-            return;
-        }
-        _letterPool ??= CreateLetterPool(from.letterText);
-        var copy = _letterPool.GetObject<Text>(_animationContainer);
-        copy.text = from.letterText.text;
-        copy.color = from.letterText.color;
-        var scale = from.transform.lossyScale.X / Math.Max(1e-6f, _animationContainer.lossyScale.X);
-        copy.transform.localScale = new Vector3(scale, scale, 1);
-        copy.transform.position = from.transform.position;
-        copy.gameObject.SetActive(false);
-        FlyingLetters++;
-        var targetScale = to.lossyScale.X / Math.Max(1e-6f, _animationContainer.lossyScale.X) * 0.9f;
-        Tween.Delay(delay, () =>
-        {
-            copy.gameObject.SetActive(true);
-            copy.transform.TweenMove(to.position, letterAnimDuration).SetEase(Ease.InOutQuad).SetTarget(copy.transform);
-            copy.transform.TweenScale(targetScale, letterAnimDuration).SetTarget(copy.transform);
-            if (fade)
-            {
-                copy.TweenFade(0, letterAnimDuration / 3).SetDelay(letterAnimDuration * 2 / 3);
-            }
-            Tween.Delay(letterAnimDuration, () =>
-            {
-                FlyingLetters--;
-                ObjectPool.ReturnToPool(copy.gameObject);
-            }).SetTarget(copy.transform);
-        }).SetTarget(this);
-    }
-
-    private ObjectPool CreateLetterPool(Text gridLetter)
-    {
-        var container = ObjectPool.CreatePoolContainer(boardContainer!, LetterPoolName);
-        var template = Instantiate(gridLetter.gameObject, container.transform, false);
-        template.name = LetterTemplateName;
-        var rect = (RectTransform)template.transform;
-        rect.anchorMin = rect.anchorMax = rect.pivot = new Vector2(0.5f, 0.5f);
-        rect.sizeDelta = gridLetter.rectTransform.rect.size;
-        return new ObjectPool(template, 10, container.transform, PoolBehaviour.DeactivateObject);
-    }
-
-    // ---- hints -----------------------------------------------------------------------------------------------------
-
-    public bool UseListHint()
-    {
-        if (!TryPickHint(CurrentSave?.listHints, out var word, out var index))
-        {
-            return false;
-        }
-        CurrentSave!.listHints[word] = index;
-        wordListHandler!.RevealLetter(word, index);
-        return true;
-    }
-
-    public bool UseBoardHint()
-    {
-        if (!TryPickHint(CurrentSave?.boardHints, out var word, out var index))
-        {
-            return false;
-        }
-        CurrentSave!.boardHints[word] = index;
-        var location = _locations.First(l => l.word == word);
-        var (row, col) = location.CellOf(index);
-        gridHandler!.TileAt(row, col)?.SetHinted(true);
-        return true;
-    }
-
-    /// <summary>The located word whose next unrevealed letter comes earliest; the first such word on a tie.</summary>
-    private bool TryPickHint(Dictionary<string, int>? hints, out string word, out int index)
-    {
-        word = string.Empty;
-        index = int.MaxValue;
-        if (IsCompleted || hints is null)
-        {
-            return false;
-        }
-        foreach (var location in _locations)
-        {
-            var next = hints.TryGetValue(location.word, out var last) ? last + 1 : 0;
-            if (next < location.word.Length && next < index)
-            {
-                word = location.word;
-                index = next;
-            }
-        }
-        return index != int.MaxValue;
-    }
-
-    /// <summary>Builds a new stack from the words still to find; false when the level is over or has no board yet.</summary>
-    public bool RelayBoard()
-    {
-        if (IsCompleted || CurrentSave?.board is not { } board || CurrentLevel is null)
-        {
-            return false;
-        }
-        var save = CurrentSave;
-        var remaining = CurrentLevel.Words.Where(w => !save.foundWords.Contains(w)).ToList();
-        if (remaining.Count == 0)
-        {
-            return false;
-        }
-        BoardCreator.CreateBoardAsync(remaining, board.Rows, board.Cols, 0, created =>
-        {
-            if (created is null || CurrentSave != save)
-            {
-                return;
-            }
-            save.board = created;
-            ComputeLocations();
-            gridHandler!.Relay(created, () => _locations);
-        });
-        return true;
-    }
-
-    // ---- level transition ------------------------------------------------------------------------------------------
 
     public void PlayNextLevel() => StartCoroutine(LevelTransition());
 

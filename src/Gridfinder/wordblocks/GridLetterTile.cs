@@ -27,7 +27,7 @@ public sealed class GridLetterTile : LetterTile, IThemeListener
     public float moveAnimDuration = 0.3f;
     public float hintAnimDuration = 0.4f;
 
-    private bool _themeInitialised;
+    private bool _themeInitialized;
     private Vector2 _baseScale = Vector2.One;
     private Vector2 _basePosition;
     private Color _normalBkg = Color.white;
@@ -45,7 +45,7 @@ public sealed class GridLetterTile : LetterTile, IThemeListener
 
     public override void Setup(char letter)
     {
-        if (!_themeInitialised)
+        if (!_themeInitialized)
         {
             InitTheme();
         }
@@ -70,7 +70,7 @@ public sealed class GridLetterTile : LetterTile, IThemeListener
 
     public void InitTheme()
     {
-        _themeInitialised = true;
+        _themeInitialized = true;
         ThemeManager.Instance?.AddListener(this);
         LoadThemeColors();
     }

@@ -14,7 +14,7 @@ public sealed class SelectedWordHandler : MonoBehaviour
     public float shakeAnimDuration = 0.5f;
     public float fadeAnimDuration = 0.5f;
 
-    public void Initialise()
+    public void Initialize()
     {
         container!.alpha = 0;
         container.gameObject.SetActive(true);

@@ -80,7 +80,7 @@ public sealed partial class WordBlocksGameManager : PackGameManager<WordBlocksGa
             CurrencyManager.Instance!.SetAmount(CoinsId, startWithCoins);
         }
 #endif
-        gameController?.Initialise();
+        gameController?.Initialize();
     }
 
     protected override void Start()
@@ -197,6 +197,7 @@ public sealed partial class WordBlocksGameManager : PackGameManager<WordBlocksGa
     /// <summary>Records a finished level; true only when it was the next level to beat, which is when rewards are due.</summary>
     public bool CompleteLevel(int levelNumber)
     {
+        StatisticsManager.CountLevel(StatisticsManager.WordBlocks);
         var first = levelNumber == LastCompletedLevel + 1;
         if (first)
         {
@@ -288,6 +289,7 @@ public sealed partial class WordBlocksGameManager : PackGameManager<WordBlocksGa
                 CoinAnimationManager.Instance!.SetCoinsText(Coins);
             }
         }
+        StatisticsManager.CountHint(StatisticsManager.WordBlocks);
         OnHintAmountChanged?.Invoke(id);
         if (SoundManager.Exists)
         {

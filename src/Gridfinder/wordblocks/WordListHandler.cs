@@ -24,7 +24,7 @@ public sealed class WordListHandler : UIComponentBase
 
     public float TileSize => _tileSize;
 
-    public void Initialise()
+    public void Initialize()
     {
         if (_letterPool is not null)
         {

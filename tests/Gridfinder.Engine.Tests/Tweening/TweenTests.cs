@@ -178,6 +178,40 @@ public sealed class TweenTests : IDisposable
         Assert.Equal(1f, c);
     }
 
+    // Four running tweens; the one at index 1 moves the one at `moved` into a sequence from its update callback.
+    [Theory, InlineData(0), InlineData(2), InlineData(3)]
+    public void A_callback_that_moves_a_running_tween_into_a_sequence_leaves_every_other_tween_ticking_once_a_frame(int moved)
+    {
+        var ticks = new int[4];
+        var tweens = new Tween[4];
+        for (var i = 0; i < tweens.Length; i++)
+        {
+            var k = i;
+            tweens[i] = Tween.To(() => 0f, _ => ticks[k]++, 1f, 10f);
+        }
+        _host.Step(1);
+        var done = false;
+        tweens[1].OnUpdate(() =>
+        {
+            if (!done)
+            {
+                done = true;
+                Tween.Sequence().Append(tweens[moved]);
+            }
+        });
+
+        _host.Step(3);
+
+        for (var i = 0; i < ticks.Length; i++)
+        {
+            if (i != moved)
+            {
+                Assert.True(ticks[i] == 4, $"tween {i} ticked {ticks[i]} times in 4 frames");
+            }
+        }
+        Assert.Equal(4, Tween.PlayingCount);
+    }
+
     [Fact]
     public void Running_tweens_allocate_nothing_per_frame()
     {

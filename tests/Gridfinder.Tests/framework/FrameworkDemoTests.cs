@@ -1,6 +1,6 @@
 using Corvel;
 using Gridfinder.Engine.Headless;
-using Gridfinder.Engine.Input;
+using Gridfinder.Engine.InputSystem;
 using Gridfinder.Engine.UI;
 using Gridfinder.Scenes;
 

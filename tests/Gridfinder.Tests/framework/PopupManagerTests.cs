@@ -1,6 +1,6 @@
 using Corvel;
 using Gridfinder.Engine.Headless;
-using Gridfinder.Engine.Input;
+using Gridfinder.Engine.InputSystem;
 
 namespace Gridfinder.Tests.Framework;
 

@@ -14,7 +14,7 @@ public class SingletonComponentTests
     }
 
     [Fact]
-    public void A_second_object_stays_alive_but_never_takes_over_or_initialises()
+    public void A_second_object_stays_alive_but_never_takes_over_or_initializes()
     {
         using var host = TestHost.Create();
         host.Log.Expect("[SingletonComponent] Instance already set for type Gridfinder.Tests.Framework.SingletonComponentTests+Probe");
@@ -28,7 +28,7 @@ public class SingletonComponentTests
     }
 
     [Fact]
-    public void Instance_finds_an_object_not_yet_awake_and_initialises_it_once()
+    public void Instance_finds_an_object_not_yet_awake_and_initializes_it_once()
     {
         using var host = TestHost.Create();
         Probe probe;

@@ -24,6 +24,8 @@ public sealed class SuiteFlowTests : IDisposable
         GameProgressionController.SetCurrentStep(5);
         _host.LoadScene(SceneNames.ApplicationLoader);
         _host.StepUntil(() => Active == SceneNames.HomePage && !Navigator.IsNavigating(), 400, "home page");
+        // The page takes no touches until its in-animation ends.
+        _host.Advance(0.4);
     }
 
     public void Dispose()

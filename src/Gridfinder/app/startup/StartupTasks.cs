@@ -55,7 +55,7 @@ public sealed class MinVersionCheckTask : AppStartTask
     }
 }
 
-/// <summary>Starts the ads controller; the SDK finishes initialising later.</summary>
+/// <summary>Starts the ads controller; the SDK finishes initializing later.</summary>
 public sealed class InitializeAdsTask : AppStartTask
 {
     protected override Task RunTask(CancellationToken token)

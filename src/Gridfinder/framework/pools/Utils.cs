@@ -1,5 +1,6 @@
 using System.Numerics;
 using Gridfinder.Engine.Core;
+using Gridfinder.Engine.UI;
 
 namespace Corvel;
 
@@ -15,5 +16,12 @@ public static class Utils
         var toRect = to.rect;
         var toOffset = new Vector2(toRect.width * to.pivot.X + toRect.xMin, toRect.height * to.pivot.Y + toRect.yMin);
         return new Vector2(local.X, local.Y) - toOffset;
+    }
+
+    /// <summary>The camera of the nearest canvas above <paramref name="transform"/>, or none for a screen-overlay canvas.</summary>
+    public static Camera? GetCanvasCamera(Transform transform)
+    {
+        var canvas = transform.gameObject.GetComponentInParent<Canvas>();
+        return canvas is not null && canvas.renderMode != RenderMode.ScreenSpaceOverlay ? canvas.worldCamera : null;
     }
 }

@@ -1,6 +1,6 @@
 using Gridfinder.Engine.Core;
 using Gridfinder.Engine.Diagnostics;
-using Gridfinder.Engine.Input;
+using Gridfinder.Engine.InputSystem;
 using Gridfinder.Engine.Scenes;
 
 namespace Corvel;

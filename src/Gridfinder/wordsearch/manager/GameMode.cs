@@ -7,4 +7,7 @@ public enum GameMode
 
     /// <summary>The category's fixed level files, played in order.</summary>
     Progress = 1,
+
+    /// <summary>The board of the day, the same for every player in a language; kept by the daily manager.</summary>
+    Daily = 2,
 }

@@ -268,6 +268,7 @@ public sealed partial class WordSearchGameManager : PackGameManager<WordSearchGa
         var word = WordMatcher.Match(board, letters);
         if (word is not null)
         {
+            StatisticsManager.CountWord(StatisticsManager.WordSearch);
             MarkFound(board, word, color);
         }
         return word;
@@ -320,6 +321,7 @@ public sealed partial class WordSearchGameManager : PackGameManager<WordSearchGa
             return;
         }
         var word = unfound[random.Next(unfound.Count)];
+        StatisticsManager.CountHint(StatisticsManager.WordSearch);
         MarkFound(board, word, HintColor);
         characterGrid?.RevealHintedWord(word);
         PlaySound(HintUsedSound);
@@ -451,6 +453,7 @@ public sealed partial class WordSearchGameManager : PackGameManager<WordSearchGa
         board.foundWords.Add(word);
         wordList?.MarkFound(word, color);
         SaveNow();
+        DailyBoardChanged(board);
         if (WordMatcher.AllFound(board))
         {
             ScheduleCompletion(board);
@@ -475,8 +478,10 @@ public sealed partial class WordSearchGameManager : PackGameManager<WordSearchGa
             characterGrid?.HighlightLetter(letter);
         }
         wallet.SetAmount(CoinsId, coins - coinCostLetterHint);
+        StatisticsManager.CountHint(StatisticsManager.WordSearch);
         PlaySound(HintUsedSound);
         SaveNow();
+        DailyBoardChanged(board);
     }
 
     private static char? LetterOf(object?[]? outData) => outData is { Length: > 0 } ? outData[0] switch
@@ -512,7 +517,13 @@ public sealed partial class WordSearchGameManager : PackGameManager<WordSearchGa
         {
             return;
         }
+        if (mode == GameMode.Daily)
+        {
+            CompleteDaily();
+            return;
+        }
         _progress.RemoveBoard(BoardKey.Of(category, levelIndex));
+        StatisticsManager.CountLevel(StatisticsManager.WordSearch);
         if (OnPackLevelComplete is { } packComplete)
         {
             packComplete(new PackLevelCompleteData

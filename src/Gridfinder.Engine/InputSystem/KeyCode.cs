@@ -1,4 +1,4 @@
-namespace Gridfinder.Engine.Input;
+namespace Gridfinder.Engine.InputSystem;
 
 /// <summary>Keys the engine reports. Letters and digits keep their ASCII values so backends can map them directly.</summary>
 public enum KeyCode

@@ -1,8 +1,7 @@
 using System.Numerics;
 using Gridfinder.Engine.Core;
-using Gridfinder.Engine.Platform;
 
-namespace Gridfinder.Engine.Input;
+namespace Gridfinder.Engine.InputSystem;
 
 /// <summary>
 /// This frame's keyboard and mouse. Positions are window pixels with the origin at the bottom-left, y up,
@@ -31,19 +30,4 @@ public static class Input
     public static bool GetKeyUp(KeyCode key) => State.Frame.KeysReleased.Contains(key);
 
     public static bool anyKeyDown => State.Frame.KeysPressed.Count > 0 || State.Frame.MousePresses > 0;
-}
-
-internal sealed class InputState
-{
-    public static readonly InputState Empty = new();
-
-    public readonly FrameInput Frame = new();
-    public Vector2 MousePosition;
-    public string TypedText = "";
-
-    public void Update(int screenHeight)
-    {
-        MousePosition = new Vector2(Frame.MousePosition.X, screenHeight - Frame.MousePosition.Y);
-        TypedText = Frame.TypedText.Length == 0 ? "" : Frame.TypedText.ToString();
-    }
 }
