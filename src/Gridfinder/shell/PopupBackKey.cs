@@ -21,7 +21,8 @@ public sealed class PopupBackKey : MonoBehaviour
         }
     }
 
-    protected override void Update()
+    // Late, so a component that takes Escape for itself (a keyboard selection) has had it first.
+    protected override void LateUpdate()
     {
         if (!Input.GetKeyDown(KeyCode.Escape))
         {

@@ -47,7 +47,8 @@ public sealed class ScreenManager : SingletonComponent<ScreenManager>
         }
     }
 
-    protected override void Update()
+    // Late, so a component that takes Escape for itself (a keyboard selection) has had it first.
+    protected override void LateUpdate()
     {
         // A page's own popup scene on top of this one takes the key for itself.
         if (!Input.GetKeyDown(KeyCode.Escape) || (gameObject.scene is { } own && !ReferenceEquals(SceneManager.GetActiveScene(), own)))
