@@ -2,6 +2,7 @@ using Corvel;
 using Gridfinder.App;
 using Gridfinder.Art;
 using Gridfinder.Engine.Fonts;
+using Gridfinder.Scenes;
 using Gridfinder.Shell;
 
 namespace Gridfinder.Campaign;
@@ -14,7 +15,8 @@ public static class HubEntries
         new("WordSearch", "word_search", Palette.Primary, Icons.Find("grid_on"), () => OpenPack(PackGames.WordSearch)),
         new("WordConnect", "word_connect", Palette.Secondary, Icons.Find("donut_large"), () => OpenPack(PackGames.WordConnect)),
         new("WordBlocks", "word_blocks", Palette.Success, Icons.Find("view_module"), () => OpenPack(PackGames.WordBlocks)),
-        // The level map and the word-search categories belong here, then the daily puzzle and the statistics.
+        new("Map", "map", Palette.Accent, Icons.Find("map"), () => Navigator.Instance?.GoTo(MapPageScene.SceneName)),
+        // The word-search categories belong here, then the daily puzzle and the statistics.
     ];
 
     /// <summary>Opens the pack front end on the categories of one game.</summary>

@@ -17,8 +17,8 @@ namespace Gridfinder.Scenes;
 /// </summary>
 public static class HomePageScene
 {
-    public const float EntryHeight = 170f;
-    public const float EntrySpacing = 34f;
+    public const float EntryHeight = 150f;
+    public const float EntrySpacing = 26f;
 
     public static void Build(Scene scene)
     {

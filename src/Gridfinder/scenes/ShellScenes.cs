@@ -29,6 +29,7 @@ public static class ShellScenes
         PackPageScene.Register();
         QuitPopupScene.Register();
         GamePageScene.Register();
+        MapPageScene.Register();
         SceneRegistry.Register(SceneNames.SettingsPopup, BuildSettingsPopup);
         SceneRegistry.Register(SceneNames.MinVersionPopup, BuildMinVersionPopup);
         SceneRegistry.Register(SceneNames.Empty, _ => { });
