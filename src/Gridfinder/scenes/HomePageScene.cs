@@ -36,26 +36,21 @@ public static class HomePageScene
 
     private static void TopRow(UiNode canvas)
     {
-        var coins = Ui.Node("Coins", canvas).Anchor(Pin.TopLeft, 300f, 100f, 70f, -110f).Pivot(0f, 0.5f).Sprite(Sprites.Pill, Palette.Panel);
-        Ui.Node("Icon", coins).Anchor(Pin.Left, 110f, 110f, -10f, 2f).PivotCentre().Sprite(Sprites.Coin, Color.white);
-        Ui.Node("Value", coins).Fill(left: 114f, right: 28f).Text("0", TypeScale.Counter, Palette.TextDark)
-            .With<CurrencyText>(t => t.currencyId = "coins");
-        var settings = Ui.Node("Settings", canvas).Anchor(Pin.TopRight, 140f, 140f, -70f, -90f);
-        settings.RaisedButton("", Palette.Secondary, out var glyph, TypeScale.Heading).onClick.AddListener(() => Navigator.Instance?.GoTo(SceneNames.SettingsPopup));
-        IconLabel(glyph, Icons.Settings);
+        Ui.Node("Coins", canvas).Anchor(Pin.TopLeft, 300f, 100f, 70f, -110f).Pivot(0f, 0.5f).Counter(Sprites.Coin, 110f, 110f, "0", out var coins);
+        coins.Value.gameObject.AddComponent<CurrencyText>().currencyId = "coins";
+        Ui.Node("Settings", canvas).Anchor(Pin.TopRight, 140f, 140f, -70f, -90f)
+            .IconButton(Icons.Settings, Palette.Secondary, out _, TypeScale.Heading, () => Navigator.Instance?.GoTo(SceneNames.SettingsPopup), sound: true);
     }
 
     private static Text CampaignCard(UiNode card, HomePageController controller)
     {
         card.Panel();
         Ui.Node("Caption", card).Anchor(Stretch.Top, 80f, 40f).Text("", TypeScale.Subheading, Palette.TextMuted).Localized("level_caption");
-        var badge = Ui.Node("Badge", card).Anchor(Pin.Top, 180f, 180f, 0f, -120f);
-        GamePageScene.Disc(badge, Palette.Primary);
-        var number = Ui.Node("Number", badge).Fill(bottom: 8f).Text("", TypeScale.Title, Palette.TextLight, minSize: 40);
-        var play = Ui.Node("Play", card).Anchor(Pin.Bottom, 620f, 150f, 0f, 45f);
-        play.RaisedButton("", Palette.Success, out var playLabel, TypeScale.Button, TypeScale.ButtonSmall).onClick.AddListener(controller.OnPlayPressed);
-        playLabel.Localized("play");
-        return number.Get<Text>();
+        var badge = Ui.Node("Badge", card).Anchor(Pin.Top, 180f, 180f, 0f, -120f).Disc(Palette.Primary);
+        Ui.Node("Number", badge).Fill(bottom: 8f).Text("", TypeScale.Title, Palette.TextLight, out var number, minSize: 40);
+        Ui.Node("Play", card).Anchor(Pin.Bottom, 620f, 150f, 0f, 45f).ActionButton("", Palette.Success, controller.OnPlayPressed, out var play);
+        play.Label.Localized("play");
+        return number;
     }
 
     private static void Entries(UiNode list, IReadOnlyList<HubEntry> entries)
@@ -69,22 +64,12 @@ public static class HomePageScene
         });
         foreach (var entry in entries)
         {
-            var row = Ui.Node(entry.Name, list).Size(920f, EntryHeight);
-            row.RaisedButton("", entry.Color, out var label, TypeScale.Button, TypeScale.ButtonSmall).onClick.AddListener(entry.Open);
-            label.Localized(entry.LabelKey);
-            label.Rect.offsetMin = label.Rect.offsetMin with { X = 150f };
-            label.Get<Text>().alignment = TextAnchor.MiddleLeft;
-            var icon = Ui.Node("Icon", row).Anchor(Pin.Left, 110f, 110f, 30f, Sprites.ButtonLip / 2f);
-            icon.Label(entry.Icon, 80f, Palette.TextLight, TextAnchor.MiddleCenter, FontLibrary.Default.Icons);
-            var chevron = Ui.Node("Go", row).Anchor(Pin.Right, 90f, 90f, -30f, Sprites.ButtonLip / 2f);
-            chevron.Label(Icons.Find("chevron_right"), 80f, Palette.TextLight, TextAnchor.MiddleCenter, FontLibrary.Default.Icons);
+            var row = Ui.Node(entry.Name, list).Size(920f, EntryHeight).ActionButton("", entry.Color, entry.Open, out var button);
+            button.Label.Localized(entry.LabelKey);
+            button.Label.alignment = TextAnchor.MiddleLeft;
+            button.Label.rectTransform.offsetMin = button.Label.rectTransform.offsetMin with { X = 150f };
+            Ui.Node("Icon", row).Anchor(Pin.Left, 110f, 110f, 30f, Sprites.ButtonLip / 2f).Icon(entry.Icon, 80f, Palette.TextLight);
+            Ui.Node("Go", row).Anchor(Pin.Right, 90f, 90f, -30f, Sprites.ButtonLip / 2f).Icon(Icons.Find("chevron_right"), 80f, Palette.TextLight);
         }
-    }
-
-    private static void IconLabel(UiNode label, string glyph)
-    {
-        var text = label.Get<Text>();
-        text.font = FontLibrary.Default.Icons;
-        text.text = glyph;
     }
 }

@@ -75,11 +75,11 @@ public static class ShellScenes
             .Localized("privacy_body").Get<Text>().horizontalOverflow = HorizontalWrapMode.Wrap;
         var terms = Ui.Node("Terms", card).Anchor(Pin.Bottom, 600f, 110f, 0f, 80f);
         terms.With<LinkOpener>(out var link);
-        terms.RaisedButton("", Palette.Secondary, out var termsLabel, TypeScale.ButtonSmall).onClick.AddListener(link.OnClick);
-        termsLabel.Localized("privacy_terms");
+        terms.TextButton("", Palette.Secondary, out var termsLabel, TypeScale.ButtonSmall, onClick: link.OnClick);
+        termsLabel.Label.Localized("privacy_terms");
         var accept = Ui.Node("Accept", canvas).Anchor(Pin.Bottom, 700f, 170f, 0f, 260f);
-        accept.RaisedButton("", Palette.Success, out var acceptLabel).onClick.AddListener(manager.OnAcceptClicked);
-        acceptLabel.Localized("privacy_accept");
+        accept.TextButton("", Palette.Success, out var acceptLabel, onClick: manager.OnAcceptClicked);
+        acceptLabel.Label.Localized("privacy_accept");
         PageAnimationKit.Slide(canvas, card.Rect);
     }
 
@@ -247,11 +247,11 @@ public static class ShellScenes
         }
         var contact = Ui.Node("Contact", card).Anchor(Pin.Bottom, 560f, 120f, 0f, 230f);
         contact.With<ContactUs>(out var mail);
-        contact.RaisedButton("", Palette.Accent, out var contactLabel, TypeScale.ButtonSmall).onClick.AddListener(mail.SendEmail);
-        contactLabel.Localized("contact_us");
+        contact.TextButton("", Palette.Accent, out var contactLabel, TypeScale.ButtonSmall, onClick: mail.SendEmail);
+        contactLabel.Label.Localized("contact_us");
         var close = Ui.Node("Close", card).Anchor(Pin.Bottom, 560f, 130f, 0f, 70f);
-        close.RaisedButton("", Palette.Success, out var closeLabel, TypeScale.ButtonSmall).onClick.AddListener(() => Navigator.Instance?.GoBack(null));
-        closeLabel.Localized("close");
+        close.TextButton("", Palette.Success, out var closeLabel, TypeScale.ButtonSmall, onClick: () => Navigator.Instance?.GoBack(null));
+        closeLabel.Label.Localized("close");
         PageAnimationKit.PopupPop(canvas, card.Rect);
     }
 
@@ -264,8 +264,8 @@ public static class ShellScenes
         Ui.Node("Body", card).Fill(60f, 260f, 60f, 140f).Text("", TypeScale.Body, Palette.TextDark, bold: false).Localized("update_body");
         var update = Ui.Node("Update", card).Anchor(Pin.Bottom, 560f, 150f, 0f, 110f);
         update.With<GoToStoreButton>(out var store);
-        update.RaisedButton("", Palette.Success, out var label).onClick.AddListener(store.OnUpdatePressed);
-        label.Localized("update");
+        update.TextButton("", Palette.Success, out var label, onClick: store.OnUpdatePressed);
+        label.Label.Localized("update");
         PageAnimationKit.PopupPop(canvas, card.Rect);
     }
 }
