@@ -5,6 +5,7 @@ using Gridfinder.Engine.Diagnostics;
 using Gridfinder.Engine.Platform;
 using Gridfinder.Engine.Raylib;
 using Gridfinder.Engine.Scenes;
+using Gridfinder.Engine.Storage;
 using Gridfinder.Scenes;
 
 namespace Gridfinder.Desktop;
@@ -31,16 +32,22 @@ public static class Program
             error.Write(CommandLine.Usage);
             return 2;
         }
-        return Run(parsed.Options);
+        return Run(parsed.Options, error);
     }
 
-    private static int Run(HostOptions options)
+    private static int Run(HostOptions options, TextWriter error)
     {
         GameScenes.RegisterAll();
         if (!SceneRegistry.Contains(options.StartScene))
         {
-            Console.Error.WriteLine($"Gridfinder.Desktop: there is no scene named '{options.StartScene}'");
+            error.WriteLine($"Gridfinder.Desktop: there is no scene named '{options.StartScene}'");
             return 2;
+        }
+        var dataDirectory = options.DataDirectory is { } dir ? Path.GetFullPath(dir) : EngineOptions.DefaultDataDirectory();
+        if (DataDirectory.FindProblem(dataDirectory) is { } problem)
+        {
+            error.WriteLine($"Gridfinder.Desktop: the data directory {dataDirectory} cannot be used: {problem}");
+            return 1;
         }
 
         RaylibBackend backend;
@@ -57,7 +64,7 @@ public static class Program
         }
         catch (InvalidOperationException e)
         {
-            Console.Error.WriteLine(e.Message);
+            error.WriteLine(e.Message);
             return 1;
         }
 
@@ -65,16 +72,29 @@ public static class Program
         {
             // The scripted player feeds the mouse of every frame; the game sees it as it would a person's.
             IPlatformBackend loopBackend = options.Autoplay ? new AutoplayBackend(backend, new AutoplayPlayer(options.AutoplayLevels)) : backend;
-            var loop = new EngineLoop(loopBackend, new RealClock(), new EngineOptions
+            EngineLoop loop;
+            try
             {
-                DataDirectory = options.DataDirectory is { } dir ? Path.GetFullPath(dir) : EngineOptions.DefaultDataDirectory(),
-                StartScene = options.StartScene,
-                Settings = options.ToEngineSettings(),
-            });
+                loop = new EngineLoop(loopBackend, new RealClock(), new EngineOptions
+                {
+                    DataDirectory = dataDirectory,
+                    StartScene = options.StartScene,
+                    Settings = options.ToEngineSettings(),
+                });
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // The directory passed its check but went away or turned read-only since.
+                error.WriteLine($"Gridfinder.Desktop: the data directory {dataDirectory} cannot be used: {e.Message}");
+                return 1;
+            }
             var exitCode = 0;
-            // A logout or Ctrl+C ends the run the way closing the window does, so the player's progress is saved.
+            // A logout, a closed terminal, Ctrl+C or Ctrl+\ ends the run the way closing the window does, so the
+            // player's progress is saved.
             using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, RequestStop);
             using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, RequestStop);
+            using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, RequestStop);
+            using var quit = PosixSignalRegistration.Create(PosixSignal.SIGQUIT, RequestStop);
             try
             {
                 loop.Start();

@@ -135,7 +135,7 @@ public sealed class EngineLoop : IDisposable
                 _fileLog = new FileLogSink(Options.DataDirectory);
                 Debug.AddSink(_fileLog);
             }
-            catch (IOException e)
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 Debug.LogWarning($"[EngineLoop] No log file in {Options.DataDirectory}: {e.Message}");
             }

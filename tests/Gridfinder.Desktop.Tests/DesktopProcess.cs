@@ -8,7 +8,8 @@ internal static class DesktopProcess
 {
     public sealed record Outcome(int ExitCode, string Output);
 
-    public static Outcome Run(IEnumerable<string> args, TimeSpan timeout)
+    // whileRunning gets the started process (to signal it, say) before the wait for its exit.
+    public static Outcome Run(IEnumerable<string> args, TimeSpan timeout, Action<Process>? whileRunning = null)
     {
         var dll = Path.Combine(AppContext.BaseDirectory, "Gridfinder.Desktop.dll");
         Assert.True(File.Exists(dll), $"{dll} is missing; the test project must reference Gridfinder.Desktop");
@@ -28,6 +29,7 @@ internal static class DesktopProcess
         process.Start();
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
+        whileRunning?.Invoke(process);
         if (!process.WaitForExit(timeout))
         {
             process.Kill(entireProcessTree: true);

@@ -7,6 +7,8 @@ public static class Debug
 {
     private static readonly Lock s_lock = new();
     private static ILogSink[] s_sinks = [new ConsoleLogSink()];
+    // Lines logged before the first log file opens (the sound device, preference loading) reach that file too.
+    private static EarlyLogBuffer? s_early = new();
 
     public static void Log(object? message) => Write(LogLevel.Info, message);
     public static void LogWarning(object? message) => Write(LogLevel.Warning, message);
@@ -32,6 +34,7 @@ public static class Debug
             _ => message.ToString() ?? "",
         };
         var line = new LogLine(level, text);
+        s_early?.Write(line);
         foreach (var sink in s_sinks)
         {
             try
@@ -45,10 +48,18 @@ public static class Debug
         }
     }
 
+    /// <summary>Starts holding lines again, as at process start (tests of the first log file of a run).</summary>
+    internal static void HoldEarlyLines() => s_early = new EarlyLogBuffer();
+
     public static void AddSink(ILogSink sink)
     {
         lock (s_lock)
         {
+            if (sink is FileLogSink file && s_early is { } early)
+            {
+                s_early = null;
+                early.ReplayInto(file);
+            }
             s_sinks = [.. s_sinks, sink];
         }
     }
@@ -122,7 +133,10 @@ public sealed class FileLogSink : ILogSink, IDisposable
         _writer = new StreamWriter(new FileStream(_path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
     }
 
-    public void Write(in LogLine line)
+    public void Write(in LogLine line) => Write(line, DateTime.UtcNow);
+
+    /// <summary>Writes a line stamped with the time it was logged (lines held from before the file was open).</summary>
+    public void Write(in LogLine line, DateTime utc)
     {
         lock (_lock)
         {
@@ -130,7 +144,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
             {
                 return;
             }
-            var stamp = DateTime.UtcNow.ToString("yyyy-MM-ddTHH:mm:ss.fffZ", CultureInfo.InvariantCulture);
+            var stamp = utc.ToString("yyyy-MM-ddTHH:mm:ss.fffZ", CultureInfo.InvariantCulture);
             _writer.WriteLine($"{stamp} {line.Level.ToString().ToUpperInvariant()} {line.Text}");
             if (_writer.BaseStream.Length > MaxBytes)
             {

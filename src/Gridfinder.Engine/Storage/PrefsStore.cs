@@ -9,17 +9,26 @@ namespace Gridfinder.Engine.Storage;
 /// </summary>
 /// <remarks>
 /// A write goes to a temporary file that is flushed to disk and then renamed over the old one, so a crash leaves either
-/// the old file or the new one, never half of one. A file that cannot be read is moved aside (never overwritten) and
-/// the store starts empty.
+/// the old file or the new one, never half of one. Entries are read one by one: a bad entry is dropped and the file's
+/// original bytes are copied aside, so the rest of the player's data survives. A file that is not JSON at all is moved
+/// aside and the store starts empty; a file that exists but cannot be read is left alone and never saved over.
+/// Autosaves are written on a worker thread; <see cref="Save"/> writes before it returns.
 /// </remarks>
 public sealed class PrefsStore
 {
     public const string FileName = "prefs.json";
+    private static readonly byte[] s_bom = [0xEF, 0xBB, 0xBF];
     private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
     private readonly Lock _lock = new();
+    // Held for a whole write, and the snapshot is taken inside it, so a later write always carries later values.
+    private readonly Lock _writeLock = new();
     private readonly string? _path;
     private bool _dirty;
     private double _lastSave = double.NegativeInfinity;
+    private Task _pending = Task.CompletedTask;
+    private string? _lastFailure;
+    private volatile string? _saveProblem;
+    private volatile SaveProblemKind _saveProblemKind;
 
     /// <summary>A store kept in memory only.</summary>
     public PrefsStore()
@@ -36,62 +45,214 @@ public sealed class PrefsStore
     public string? Path => _path;
     public bool IsDirty => _dirty;
 
+    /// <summary>Why the preferences cannot be saved (the file cannot be read or written); null while saving works.</summary>
+    /// <remarks>Set from the worker thread that failed; the game reads it to tell the player.</remarks>
+    public string? SaveProblem => _saveProblem;
+
+    /// <summary>What kind of trouble <see cref="SaveProblem"/> is, for a message the player can act on.</summary>
+    public SaveProblemKind SaveProblemKind => _saveProblemKind;
+
+    /// <summary>The file exists but could not be read: it is left as it is and nothing is saved over it this run.</summary>
+    public bool IsReadOnly { get; private set; }
+
+    private string TempPath => _path + ".tmp";
+
     private void Load()
     {
-        var temp = _path + ".tmp";
-        if (File.Exists(temp))
+        DiscardUnfinishedWrites();
+        if (Directory.Exists(_path))
         {
-            // A write that never reached its rename; the main file still holds the last complete save.
-            Debug.LogWarning($"[Prefs] Discarding unfinished write {temp}");
-            File.Delete(temp);
+            Refuse($"{_path} is a directory");
+            return;
         }
         if (!File.Exists(_path))
         {
             return;
         }
+        byte[] bytes;
         try
         {
-            using var doc = JsonDocument.Parse(File.ReadAllBytes(_path!));
+            bytes = File.ReadAllBytes(_path!);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Refuse($"{_path} cannot be read ({e.Message})");
+            return;
+        }
+        var text = bytes.AsMemory();
+        if (text.Span.StartsWith(s_bom))
+        {
+            text = text[s_bom.Length..];
+        }
+        JsonDocument doc;
+        try
+        {
+            doc = JsonDocument.Parse(text);
+        }
+        catch (JsonException e)
+        {
+            MoveAside(e.Message);
+            return;
+        }
+        using (doc)
+        {
             if (doc.RootElement.ValueKind != JsonValueKind.Object)
             {
-                throw new JsonException("the top level is not an object");
+                MoveAside("the top level is not an object");
+                return;
             }
+            var dropped = 0;
             foreach (var entry in doc.RootElement.EnumerateObject())
             {
-                _values[entry.Name] = ReadValue(entry.Value);
+                if (TryReadEntry(entry, out var key, out var value, out var reason))
+                {
+                    _values[key] = value;
+                }
+                else
+                {
+                    dropped++;
+                    Debug.LogWarning($"[Prefs] Dropped entry {Describe(entry)}: {reason}");
+                }
             }
-        }
-        catch (Exception e) when (e is JsonException or InvalidDataException or IOException or UnauthorizedAccessException)
-        {
-            _values.Clear();
-            var aside = System.IO.Path.Combine(System.IO.Path.GetDirectoryName(_path)!,
-                $"prefs.corrupt-{DateTime.UtcNow.ToString("yyyyMMddTHHmmssfff", CultureInfo.InvariantCulture)}.json");
-            try
+            if (dropped > 0)
             {
-                File.Move(_path!, aside);
-                Debug.LogWarning($"[Prefs] {_path} could not be read ({e.Message}); moved to {aside} and starting with empty preferences");
-            }
-            catch (IOException moveError)
-            {
-                Debug.LogError($"[Prefs] {_path} could not be read ({e.Message}) nor moved aside ({moveError.Message})");
+                var aside = CopyAside(bytes);
+                // The next save rewrites the file without the bad entries; the copy keeps them.
+                _dirty = true;
+                Debug.LogWarning($"[Prefs] {dropped} bad entr{(dropped == 1 ? "y" : "ies")} dropped from {_path}; the original is kept in {aside ?? "(no copy could be made)"}");
             }
         }
     }
 
-    private static object ReadValue(JsonElement e)
+    private void DiscardUnfinishedWrites()
     {
-        if (e.ValueKind != JsonValueKind.Object || !e.TryGetProperty("t", out var type) || !e.TryGetProperty("v", out var v))
+        var temp = TempPath;
+        if (File.Exists(temp))
         {
-            throw new InvalidDataException("an entry is not of the form {\"t\":..,\"v\":..}");
+            // A write that never reached its rename; the main file still holds the last complete save.
+            Debug.LogWarning($"[Prefs] Discarding unfinished write {temp}");
+            TryRun(() => File.Delete(temp));
         }
-        return type.GetString() switch
+        else if (Directory.Exists(temp))
         {
-            "i" => v.GetInt32(),
-            "f" => v.GetSingle(),
-            "s" => v.GetString() ?? "",
-            var other => throw new InvalidDataException($"unknown entry type '{other}'"),
-        };
+            // Only an empty one is removed; anything inside may be the player's, so writes go round it instead.
+            TryRun(() => Directory.Delete(temp));
+        }
     }
+
+    private static bool TryRun(Action action)
+    {
+        try
+        {
+            action();
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    private void Refuse(string reason)
+    {
+        IsReadOnly = true;
+        _saveProblem = reason;
+        _saveProblemKind = SaveProblemKind.Unreadable;
+        Debug.LogError($"[Prefs] {reason}; it is left as it is and this run's progress will not be saved");
+    }
+
+    private string AsidePath() => System.IO.Path.Combine(System.IO.Path.GetDirectoryName(_path)!,
+        $"prefs.corrupt-{DateTime.UtcNow.ToString("yyyyMMddTHHmmssfff", CultureInfo.InvariantCulture)}.json");
+
+    private void MoveAside(string reason)
+    {
+        var aside = AsidePath();
+        try
+        {
+            File.Move(_path!, aside);
+            Debug.LogWarning($"[Prefs] {_path} could not be read ({reason}); moved to {aside} and starting with empty preferences");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Refuse($"{_path} could not be read ({reason}) nor moved aside ({e.Message})");
+        }
+    }
+
+    private string? CopyAside(byte[] bytes)
+    {
+        var aside = AsidePath();
+        try
+        {
+            File.WriteAllBytes(aside, bytes);
+            return aside;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogWarning($"[Prefs] Could not copy {_path} aside: {e.Message}");
+            return null;
+        }
+    }
+
+    private static string Describe(JsonProperty entry)
+    {
+        try
+        {
+            return $"'{entry.Name}'";
+        }
+        catch (InvalidOperationException)
+        {
+            return "(a key with no exact reading)";
+        }
+    }
+
+    private static bool TryReadEntry(JsonProperty entry, out string key, out object value, out string reason)
+    {
+        key = "";
+        value = 0;
+        try
+        {
+            key = entry.Name;
+            var e = entry.Value;
+            if (e.ValueKind != JsonValueKind.Object || !e.TryGetProperty("t", out var type) || !e.TryGetProperty("v", out var v))
+            {
+                reason = "not of the form {\"t\":..,\"v\":..}";
+                return false;
+            }
+            if (type.ValueKind != JsonValueKind.String)
+            {
+                reason = "its type tag is not a string";
+                return false;
+            }
+            switch (type.GetString())
+            {
+                case "i" when v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out var i):
+                    value = i;
+                    break;
+                case "f" when v.ValueKind == JsonValueKind.Number && v.TryGetSingle(out var f) && float.IsFinite(f):
+                    value = f;
+                    break;
+                case "s" when v.ValueKind == JsonValueKind.String:
+                    value = v.GetString()!;
+                    break;
+                case "i" or "f" or "s":
+                    reason = $"the value {Clip(v.GetRawText())} does not fit its type";
+                    return false;
+                case var other:
+                    reason = $"unknown entry type '{other}'";
+                    return false;
+            }
+            reason = "";
+            return true;
+        }
+        catch (InvalidOperationException e)
+        {
+            // A lone surrogate escape or raw bytes that are not UTF-8: the text has no exact reading.
+            reason = e.Message;
+            return false;
+        }
+    }
+
+    private static string Clip(string raw) => raw.Length > 40 ? raw[..40] + "…" : raw;
 
     public int GetInt(string key, int fallback = 0)
     {
@@ -118,12 +279,29 @@ public sealed class PrefsStore
     }
 
     public void SetInt(string key, int value) => Set(key, value);
-    public void SetFloat(string key, float value) => Set(key, value);
+
+    /// <remarks>NaN and the infinities have no JSON form; they are refused (logged) and the old value stays.</remarks>
+    public void SetFloat(string key, float value)
+    {
+        if (!float.IsFinite(value))
+        {
+            Debug.LogWarning($"[Prefs] Refused to store {value} under '{key}'; keeping the previous value");
+            return;
+        }
+        Set(key, value);
+    }
+
     public void SetString(string key, string value) => Set(key, value ?? "");
 
     private void Set(string key, object value)
     {
         ArgumentNullException.ThrowIfNull(key);
+        if (!IsWellFormed(key) || value is string s && !IsWellFormed(s))
+        {
+            // A lone surrogate has no UTF-8 form, so the file could not hold it exactly.
+            Debug.LogWarning($"[Prefs] Refused to store a value under '{key}' holding a lone surrogate; keeping the previous value");
+            return;
+        }
         lock (_lock)
         {
             if (_values.TryGetValue(key, out var old) && old.Equals(value))
@@ -133,6 +311,22 @@ public sealed class PrefsStore
             _values[key] = value;
             _dirty = true;
         }
+    }
+
+    private static bool IsWellFormed(string text)
+    {
+        for (var i = 0; i < text.Length; i++)
+        {
+            if (char.IsHighSurrogate(text[i]) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]))
+            {
+                i++;
+            }
+            else if (char.IsSurrogate(text[i]))
+            {
+                return false;
+            }
+        }
+        return true;
     }
 
     public bool HasKey(string key)
@@ -177,21 +371,81 @@ public sealed class PrefsStore
         }
     }
 
-    /// <summary>Writes the file now if anything changed.</summary>
+    /// <summary>Writes the file now if anything changed, after any autosave still in flight.</summary>
     public void Save()
     {
-        byte[] bytes;
-        lock (_lock)
+        WaitForWrites();
+        Write();
+    }
+
+    /// <summary>Blocks until an autosave started by <see cref="Tick"/> has finished.</summary>
+    public void WaitForWrites() => _pending.Wait();
+
+    /// <summary>Starts an autosave on a worker thread when dirty, at most once a second of real time.</summary>
+    public void Tick(double realtime)
+    {
+        if (_dirty && !IsReadOnly && realtime - _lastSave >= 1.0 && _pending.IsCompleted)
         {
-            if (!_dirty || _path is null)
-            {
-                _dirty = false;
-                return;
-            }
-            bytes = Serialize();
-            _dirty = false;
+            _lastSave = realtime;
+            _pending = Task.Run(Write);
         }
-        var temp = _path + ".tmp";
+    }
+
+    private void Write()
+    {
+        lock (_writeLock)
+        {
+            KeyValuePair<string, object>[] snapshot;
+            lock (_lock)
+            {
+                if (IsReadOnly)
+                {
+                    return;
+                }
+                if (!_dirty || _path is null)
+                {
+                    _dirty = false;
+                    return;
+                }
+                snapshot = _values.ToArray();
+                _dirty = false;
+            }
+            try
+            {
+                WriteFile(Serialize(snapshot));
+                if (_lastFailure is not null)
+                {
+                    Debug.Log($"[Prefs] Saving {_path} works again");
+                }
+                _lastFailure = null;
+                _saveProblem = null;
+                _saveProblemKind = SaveProblemKind.None;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                lock (_lock)
+                {
+                    _dirty = true;
+                }
+                // Logged when the reason changes, not at every autosave.
+                if (_lastFailure != e.Message)
+                {
+                    Debug.LogError($"[Prefs] Could not save {_path}: {e.Message}");
+                }
+                _lastFailure = e.Message;
+                _saveProblem = e.Message;
+                _saveProblemKind = e is UnauthorizedAccessException ? SaveProblemKind.Denied : SaveProblemKind.Disk;
+            }
+        }
+    }
+
+    private void WriteFile(byte[] bytes)
+    {
+        var temp = TempPath;
+        if (Directory.Exists(temp) && !TryRun(() => Directory.Delete(temp)))
+        {
+            temp = $"{_path}.{Environment.ProcessId}.tmp";
+        }
         try
         {
             using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
@@ -199,35 +453,23 @@ public sealed class PrefsStore
                 stream.Write(bytes);
                 stream.Flush(flushToDisk: true);
             }
-            File.Move(temp, _path, overwrite: true);
+            File.Move(temp, _path!, overwrite: true);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch
         {
-            lock (_lock)
-            {
-                _dirty = true;
-            }
-            Debug.LogError($"[Prefs] Could not save {_path}: {e.Message}");
+            TryRun(() => File.Delete(temp));
+            throw;
         }
     }
 
-    /// <summary>Saves when dirty, at most once a second of real time.</summary>
-    public void Tick(double realtime)
+    private static byte[] Serialize(KeyValuePair<string, object>[] values)
     {
-        if (_dirty && realtime - _lastSave >= 1.0)
-        {
-            _lastSave = realtime;
-            Save();
-        }
-    }
-
-    private byte[] Serialize()
-    {
+        Array.Sort(values, static (a, b) => string.CompareOrdinal(a.Key, b.Key));
         using var buffer = new MemoryStream();
         using (var w = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
         {
             w.WriteStartObject();
-            foreach (var (key, value) in _values.OrderBy(k => k.Key, StringComparer.Ordinal))
+            foreach (var (key, value) in values)
             {
                 w.WriteStartObject(key);
                 switch (value)

@@ -7,6 +7,7 @@ namespace Gridfinder.App;
 public sealed class MainCamera : MonoBehaviour
 {
     public GameObject? background;
+    public CameraClearMode clearMode = CameraClearMode.SolidColor;
     private Camera? _camera;
 
     public static MainCamera? Instance { get; private set; }

@@ -16,6 +16,7 @@ public sealed class JsonlAnalytics : IAnalyticsBackend
     private readonly string? _collector;
     private readonly Lock _lock = new();
     private bool _collectorFailed;
+    private bool _fileFailed;
 
     public JsonlAnalytics(string dataDirectory, string? collectorUrl = null)
     {
@@ -28,16 +29,32 @@ public sealed class JsonlAnalytics : IAnalyticsBackend
 
     public void Record(string backend, string eventName, IReadOnlyDictionary<string, object?> parameters)
     {
-        var line = Format(DateTime.UtcNow, backend, eventName, parameters);
+        string line;
+        try
+        {
+            line = Format(DateTime.UtcNow, backend, eventName, parameters);
+        }
+        catch (ArgumentException e)
+        {
+            // A NaN or a lone surrogate has no JSON form; the event is dropped, the game goes on.
+            Debug.LogWarning($"[Analytics] Dropped event {eventName}: {e.Message}");
+            return;
+        }
         lock (_lock)
         {
             try
             {
                 File.AppendAllText(_path, line + "\n");
+                _fileFailed = false;
             }
-            catch (IOException e)
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                Debug.LogWarning($"[Analytics] Could not write {_path}: {e.Message}");
+                // Analytics never stops the game; one warning per stretch of failures keeps the log readable.
+                if (!_fileFailed)
+                {
+                    Debug.LogWarning($"[Analytics] Could not write {_path}: {e.Message}");
+                }
+                _fileFailed = true;
             }
         }
         if (_collector is not null)

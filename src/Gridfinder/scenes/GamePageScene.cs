@@ -10,6 +10,7 @@ using Gridfinder.Engine.Rendering;
 using Gridfinder.Engine.Scenes;
 using Gridfinder.Engine.UI;
 using Gridfinder.Engine.UI.Effects;
+using Gridfinder.Shell;
 
 namespace Gridfinder.Scenes;
 
@@ -101,6 +102,7 @@ public static class GamePageScene
         hintButton.onClick.AddListener(manager.WatchHint1RV);
         controller.manager = manager;
         controller.boardUnavailable = unavailable;
+        PageAnimationKit.FadeAndPop(canvas);
     }
 
     /// <summary>A round image: the circle sprite scaled whole rather than sliced, so a large one stays round.</summary>

@@ -42,5 +42,6 @@ public static class HomePageScene
         var play = Ui.Node("Play", canvas).Anchor(Pin.Bottom, 680f, 200f, 0f, 400f);
         play.RaisedButton("", Palette.Success, out var playLabel, TypeScale.Title).onClick.AddListener(controller.OnPlayPressed);
         playLabel.Localized("play");
+        PageAnimationKit.FadeAndPop(canvas, play.Rect);
     }
 }

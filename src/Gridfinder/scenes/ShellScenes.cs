@@ -78,6 +78,7 @@ public static class ShellScenes
         var accept = Ui.Node("Accept", canvas).Anchor(Pin.Bottom, 700f, 170f, 0f, 260f);
         accept.RaisedButton("", Palette.Success, out var acceptLabel).onClick.AddListener(manager.OnAcceptClicked);
         acceptLabel.Localized("privacy_accept");
+        PageAnimationKit.Slide(canvas, card.Rect);
     }
 
     public static void BuildMain(Scene scene)
@@ -143,6 +144,7 @@ public static class ShellScenes
         });
         template.Go.SetActive(false);
         canvas.With<ToastController>(c => c.viewTemplate = view);
+        canvas.With<SaveProblemNotice>();
     }
 
     private static void Loading()
@@ -179,6 +181,7 @@ public static class ShellScenes
         var canvas = Page("Canvas");
         canvas.Go.AddComponent<GameReset>();
         PanelScenes.Spinner(Ui.Node("Spinner", canvas).Anchor(Pin.Center, 160f, 160f));
+        PageAnimationKit.FadeAndPop(canvas);
     }
 
     public static void BuildSettingsPopup(Scene scene)
@@ -218,6 +221,7 @@ public static class ShellScenes
         var close = Ui.Node("Close", card).Anchor(Pin.Bottom, 560f, 130f, 0f, 70f);
         close.RaisedButton("", Palette.Success, out var closeLabel, TypeScale.ButtonSmall).onClick.AddListener(() => Navigator.Instance?.GoBack(null));
         closeLabel.Localized("close");
+        PageAnimationKit.PopupPop(canvas, card.Rect);
     }
 
     public static void BuildMinVersionPopup(Scene scene)
@@ -231,5 +235,6 @@ public static class ShellScenes
         update.With<GoToStoreButton>(out var store);
         update.RaisedButton("", Palette.Success, out var label).onClick.AddListener(store.OnUpdatePressed);
         label.Localized("update");
+        PageAnimationKit.PopupPop(canvas, card.Rect);
     }
 }

@@ -2,10 +2,18 @@ using Gridfinder.Engine.Core;
 
 namespace Gridfinder.Shell;
 
-/// <summary>Base of the in- and out-animations of pages and popups.</summary>
-public abstract class PageAnimation : MonoBehaviour
+/// <summary>Base of the in- and out-animations of pages and popups; the base itself does nothing.</summary>
+/// <remarks>The in-animation plays whenever the component is enabled, so a kept scene shown again animates again.</remarks>
+public class PageAnimation : MonoBehaviour
 {
-    public abstract void InAnimation(Action? onComplete, float delay);
+    protected override void OnEnable() => InAnimation();
 
-    public abstract void OutAnimation(Action? onComplete, float delay);
+    public virtual void InAnimation()
+    {
+    }
+
+    /// <summary>The navigator calls this with no callback and no delay as it leaves the page or closes the popup.</summary>
+    public virtual void OutAnimation(Action? onComplete, float delay)
+    {
+    }
 }

@@ -67,6 +67,7 @@ public partial class GameController
                 return;
             }
             save.board = created;
+            _undo = null;
             ComputeLocations();
             gridHandler!.Relay(created, () => _locations);
         });

@@ -51,6 +51,7 @@ public partial class GameController
             return;
         }
         CurrentSave!.foundWords.Add(word);
+        StatisticsManager.CountWord(StatisticsManager.WordBlocks);
         var tiles = Tiles(cells).ToList();
         var targets = wordListHandler!.GetWordTiles(word);
         if (word.Length != tiles.Count || word.Length != targets.Count)
@@ -65,6 +66,7 @@ public partial class GameController
             }
         }
         wordListHandler.MarkFound(word);
+        RememberForUndo(word);
         gridHandler!.NotifyWordFound(cells);
         PlaySound("word_correct");
         if (CurrentLevel!.Words.All(CurrentSave.foundWords.Contains))
@@ -101,6 +103,7 @@ public partial class GameController
             return;
         }
         WordBlocksGameManager.Instance!.AddExtraWord(word);
+        StatisticsManager.CountWord(StatisticsManager.WordBlocks);
         var tiles = Tiles(cells).ToList();
         if (word.Length != tiles.Count || extraWordsMarker is null)
         {

@@ -76,6 +76,10 @@ public sealed partial class GameController : MonoBehaviour
     {
         // A board still being made belongs to the level before; delivered now, it would land in this level's save.
         BoardCreator.Cancel();
+        if (!ReferenceEquals(save, CurrentSave) || !ReferenceEquals(level, CurrentLevel))
+        {
+            _undo = null;
+        }
         CurrentLevel = level;
         CurrentSave = save;
         IsCompleted = false;

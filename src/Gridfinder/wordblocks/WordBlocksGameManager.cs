@@ -197,6 +197,7 @@ public sealed partial class WordBlocksGameManager : PackGameManager<WordBlocksGa
     /// <summary>Records a finished level; true only when it was the next level to beat, which is when rewards are due.</summary>
     public bool CompleteLevel(int levelNumber)
     {
+        StatisticsManager.CountLevel(StatisticsManager.WordBlocks);
         if (OnPackLevelComplete is not null)
         {
             OnPackLevelComplete(new PackLevelCompleteData { packGameIndex = PackGameIndex, categoryIndex = CurrentPackIndex, levelIndex = CurrentLevelIndex });
@@ -287,6 +288,7 @@ public sealed partial class WordBlocksGameManager : PackGameManager<WordBlocksGa
                 CoinAnimationManager.Instance!.SetCoinsText(Coins);
             }
         }
+        StatisticsManager.CountHint(StatisticsManager.WordBlocks);
         OnHintAmountChanged?.Invoke(id);
         if (SoundManager.Exists)
         {

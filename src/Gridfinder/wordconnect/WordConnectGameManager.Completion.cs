@@ -19,6 +19,7 @@ public partial class WordConnectGameManager
         var level = active.levelData;
         Debug.Log(string.Format(CultureInfo.InvariantCulture, "[GameController] Level {0} complete", level.GameLevelNumber));
         _boardStates.Remove(level.Id);
+        StatisticsManager.CountLevel(StatisticsManager.WordConnect);
         if (OnPackLevelComplete is not null)
         {
             OnPackLevelComplete(new PackLevelCompleteData { packGameIndex = PackGameIndex, categoryIndex = level.CategoryIndex, levelIndex = level.LevelIndex });

@@ -8,6 +8,7 @@ public partial class WordConnectGameManager
         {
             return;
         }
+        StatisticsManager.CountHint(StatisticsManager.WordConnect);
         if (BestLetter() is var (word, index))
         {
             RevealLetter(word, index);
@@ -21,6 +22,7 @@ public partial class WordConnectGameManager
         {
             return;
         }
+        StatisticsManager.CountHint(StatisticsManager.WordConnect);
         var state = active.boardState;
         var cells = new List<(int Row, int Col)>();
         for (var r = 0; r < state.grid.Length; r++)
@@ -73,6 +75,7 @@ public partial class WordConnectGameManager
             return;
         }
         SetTargetHint(false);
+        StatisticsManager.CountHint(StatisticsManager.WordConnect);
         RevealLetter(word, index);
         PlaySound("hint-used");
     }

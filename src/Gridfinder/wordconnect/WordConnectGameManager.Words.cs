@@ -33,6 +33,7 @@ public partial class WordConnectGameManager
         }
         else if (levelWord is not null)
         {
+            StatisticsManager.CountWord(StatisticsManager.WordConnect);
             FoundWord(levelWord);
             selectedLetters?.FadeBackground();
             selectedLetters?.PlaySuccess();
@@ -42,6 +43,7 @@ public partial class WordConnectGameManager
         {
             state.foundWords.Add(text);
             state.extraWordsCount++;
+            StatisticsManager.CountWord(StatisticsManager.WordConnect);
             extraWords!.SetCount(state.extraWordsCount);
             selectedLetters?.FadeBackground();
             selectedLetters?.FlyTo(extraWords.GetRect());

@@ -38,6 +38,26 @@ public sealed class AnalyticsTests : IDisposable
         Assert.True(_host.Log.Contains("gameplay:start:0"));
     }
 
+    [Theory]
+    [InlineData("a directory in its place")]
+    [InlineData("a value with no JSON form")]
+    public void Analytics_that_cannot_write_never_stop_the_level(string what)
+    {
+        if (what == "a directory in its place")
+        {
+            Directory.CreateDirectory(Path.Combine(_host.DataDirectory, JsonlAnalytics.FileName));
+            var analytics = new GameObject("Analytics").AddComponent<NimbaAnalytics>();
+            analytics.LogLevelStart(0);
+            analytics.LogLevelComplete(1);
+            Assert.Equal(1, _host.Log.Count("[Analytics] Could not write"));
+        }
+        else
+        {
+            PlatformServices.Current.Analytics.Record("app", "odd", new Dictionary<string, object?> { ["x"] = double.NaN });
+            Assert.True(_host.Log.Contains("[Analytics] Dropped event odd"));
+        }
+    }
+
     // format -> ad type reported
     [Theory]
     [InlineData(AdFormat.Interstitial, "interstitial")]

@@ -46,6 +46,8 @@ internal sealed class GamePageFlow : IDisposable
         if (Active == SceneNames.HomePage)
         {
             Host.StepUntil(() => !Navigator.IsNavigating(), 120, "home page settled");
+            // The page takes no touches until its in-animation ends.
+            Host.Advance(0.4);
             Host.Pointer.Click(Host.Get("Canvas/Play"));
             Host.StepUntil(() => Active == SceneNames.GamePage, 300, "game page");
         }

@@ -87,6 +87,7 @@ public sealed class GamePageTests
         flow.Host.StepUntil(() => flow.Host.Find("Canvas/Screens/game/BoardUnavailable") is { activeSelf: true }, 300, "the message");
         Assert.False(flow.Host.Get("Canvas/Screens/game/GridArea/Loading").activeSelf);
 
+        flow.Host.Advance(0.4);
         flow.Host.Pointer.Click(flow.Host.Get("Canvas/Screens/game/BoardUnavailable/Card/Home"));
         flow.Host.StepUntil(() => GamePageFlow.Active == SceneNames.HomePage, 300, "home page");
     }

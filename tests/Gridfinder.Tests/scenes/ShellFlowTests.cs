@@ -29,6 +29,9 @@ public sealed class ShellFlowTests : IDisposable
         _host.Dispose();
     }
 
+    // Pages take no touches until their in-animation ends.
+    private const double PageInTime = 0.4;
+
     private string Active => SceneManager.GetActiveScene().name;
 
     [Fact]
@@ -37,6 +40,7 @@ public sealed class ShellFlowTests : IDisposable
         GameProgressionController.SetCurrentStep(5);
         _host.LoadScene(SceneNames.ApplicationLoader);
         _host.StepUntil(() => Active == SceneNames.PrivacyPage, 10, "privacy page");
+        _host.Advance(PageInTime);
 
         _host.Pointer.Click(_host.Get("Canvas/Accept"));
         _host.StepUntil(() => Active == SceneNames.HomePage, 300, "home page");
@@ -53,10 +57,12 @@ public sealed class ShellFlowTests : IDisposable
         PrivacyPrefs.SetPrivacyAccepted(true);
         GameProgressionController.SetCurrentStep(5);
         _host.LoadScene(SceneNames.ApplicationLoader);
-        _host.StepUntil(() => Active == SceneNames.HomePage, 400, "home page");
+        _host.StepUntil(() => Active == SceneNames.HomePage && !Navigator.IsNavigating(), 400, "home page");
+        _host.Advance(PageInTime);
 
         _host.Pointer.Click(_host.Get("Canvas/Settings"));
         _host.StepUntil(() => Active == SceneNames.SettingsPopup && !Navigator.IsNavigating(), 120, "settings open");
+        _host.Advance(PageInTime);
         _host.Pointer.Click(_host.Get("Canvas/Card/sound/Toggle"));
         Assert.False(Provider.IsSoundOn());
         Assert.Equal(0, Prefs.GetInt(Provider.SoundKey, -1));
