@@ -58,6 +58,7 @@ public sealed class EngineLoop : IDisposable
         IsFocused = backend.IsFocused;
         Current = this;
         InstallModules();
+        Created?.Invoke(this);
     }
 
     /// <summary>Attaches every engine module, each once and always in this order, before the first frame.</summary>
@@ -75,6 +76,9 @@ public sealed class EngineLoop : IDisposable
 
     /// <summary>The loop the static facades read; the last one constructed or started.</summary>
     public static EngineLoop? Current { get; private set; }
+
+    /// <summary>Raised for every new loop once its modules are installed and it is current, so the game can apply its settings to each run.</summary>
+    public static event Action<EngineLoop>? Created;
 
     public IPlatformBackend Backend { get; }
     public IClock Clock { get; }
