@@ -3,6 +3,7 @@ using Gridfinder.App;
 using Gridfinder.Art;
 using Gridfinder.Art.Sound;
 using Gridfinder.Campaign;
+using Gridfinder.Engine;
 using Gridfinder.Engine.Audio;
 using Gridfinder.Engine.Core;
 using Gridfinder.Engine.Fonts;
