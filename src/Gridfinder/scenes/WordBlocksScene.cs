@@ -1,10 +1,12 @@
 using System.Numerics;
 using Corvel;
 using Corvel.WordBlocks;
+using Gridfinder.App;
 using Gridfinder.Art;
 using Gridfinder.Art.Sound;
 using Gridfinder.Engine.Core;
 using Gridfinder.Engine.Fonts;
+using Gridfinder.Engine.Localization;
 using Gridfinder.Engine.Rendering;
 using Gridfinder.Engine.Scenes;
 using Gridfinder.Engine.Tweening;
@@ -71,9 +73,14 @@ public static class WordBlocksScene
         AddSounds(managers);
 
         var game = managers.AddComponent<WordBlocksGameManager>();
-        game.saveId = "wordblocks";
-        game.packInfos = WordBlocksCatalog.Load("en");
-        game.extraWordsFile = TextResource.Inside(WordBlocksCatalog.FolderOf("en"), WordBlocksCatalog.ExtraWordsFileName);
+        var language = Localizer.currentLanguageCode;
+        // Each language has its own levels, so its own progress; English keeps the id it always had.
+        game.saveId = language == "en" ? "wordblocks" : "wordblocks-" + language;
+        game.packInfos = WordBlocksCatalog.Load(language);
+        game.extraWordsFile = TextResource.Inside(WordBlocksCatalog.FolderOf(language), WordBlocksCatalog.ExtraWordsFileName);
+        var reload = managers.AddComponent<ReloadOnLanguageChange>();
+        reload.sceneName = SceneName;
+        reload.languageCode = language;
         game.packCompleteReward = 100;
         game.extraWordsAmount = 20;
         game.extraWordsReward = 25;
@@ -254,15 +261,15 @@ public static class WordBlocksScene
     {
         var main = FrameworkKit.AddScreen<MainScreen>(screens, "main", TransitionAnimationType.Fade, out var node);
         node.Child("Title", t => t.Anchor(Pin.Center, 1000, 200, 0, 300)
-            .Text("Word Blocks", TypeScale.Display, Palette.TextDark, minSize: 60).With<ThemeColorBehaviour>(c => c.id = TextId));
+            .Text(Localizer.Get("word_blocks"), TypeScale.Display, Palette.TextDark, minSize: 60).With<ThemeColorBehaviour>(c => c.id = TextId));
         node.Child("Subtitle", t => t.Anchor(Pin.Center, 1000, 80, 0, 170)
-            .Text("find the words, drop the blocks", TypeScale.Subheading, Palette.TextMuted, bold: false));
-        var play = FrameworkKit.AddButton(node, "Play", "LEVEL 1", Palette.Primary, () => main.Play(), 600, 170);
+            .Text(Localizer.Get("wb_tagline"), TypeScale.Subheading, Palette.TextMuted, bold: false));
+        var play = FrameworkKit.AddButton(node, "Play", Localizer.Format("level_n_caps", 1), Palette.Primary, () => main.Play(), 600, 170);
         play.GetComponent<Image>()!.gameObject.AddComponent<ThemeColorBehaviour>().id = AccentId;
         play.GetComponent<RectTransform>()!.anchoredPosition = new Vector2(0, -20);
         main.playButton = play.gameObject;
         main.playButtonText = play.transform.Find("Label")!.GetComponent<Text>();
-        var shop = FrameworkKit.AddButton(node, "Themes", "Themes", Palette.Secondary, () => ScreenManager.Instance?.Show("themes"), 600, 150);
+        var shop = FrameworkKit.AddButton(node, "Themes", Localizer.Get("themes"), Palette.Secondary, () => ScreenManager.Instance?.Show("themes"), 600, 150);
         shop.GetComponent<RectTransform>()!.anchoredPosition = new Vector2(0, -210);
     }
 
@@ -272,9 +279,9 @@ public static class WordBlocksScene
         var controller = node.Go.AddComponent<GameController>();
 
         node.Child("Header", out var header);
-        header.Child("Level", out var level, l => l.Anchor(Stretch.Top, 90, 0).Text("LEVEL 1", TypeScale.Heading, Palette.TextDark)
+        header.Child("Level", out var level, l => l.Anchor(Stretch.Top, 90, 0).Text(Localizer.Format("level_n_caps", 1), TypeScale.Heading, Palette.TextDark)
             .With<ThemeColorBehaviour>(c => c.id = TextId));
-        header.Child("Hint", out var hint, l => l.Anchor(Stretch.Top, 60, 95).Text("HINT:", TypeScale.Body, Palette.TextMuted, bold: false, minSize: 24)
+        header.Child("Hint", out var hint, l => l.Anchor(Stretch.Top, 60, 95).Text("", TypeScale.Body, Palette.TextMuted, bold: false, minSize: 24)
             .With<ThemeColorBehaviour>(c => c.id = TextId));
         hint.Get<Text>().color = Palette.TextMuted;
 
@@ -426,7 +433,7 @@ public static class WordBlocksScene
     private static LevelCompleteHandler BuildLevelComplete(UiNode overlay, GameController controller)
     {
         overlay.Child("Panel", out var panel, p => p.Anchor(Pin.Center, 820, 860).Panel());
-        panel.Child("Title", t => t.Anchor(Stretch.Top, 110, 40).Text("Level complete!", TypeScale.Title, Palette.TextDark));
+        panel.Child("Title", t => t.Anchor(Stretch.Top, 110, 40).Text(Localizer.Get("level_complete"), TypeScale.Title, Palette.TextDark));
         panel.Child("Star", s => s.Anchor(Pin.Top, 150, 150, 0, -200).Sprite(Sprites.Star, Palette.Star));
         panel.Child("Progress", out var progress, p => p.Anchor(Pin.Center, 600, 60, 0, 30).Sprite(Sprites.ProgressBack, Palette.PanelInset));
         progress.Child("Bar", out var bar, b => b.Anchor(Pin.Left, 60, 60).Pivot(0, 0.5f).Sprite(Sprites.ProgressFill, Palette.Success));
@@ -438,8 +445,8 @@ public static class WordBlocksScene
         panel.Child("Reward", out var reward, r => r.Anchor(Pin.Center, 300, 100, 0, -110).With<CanvasGroup>());
         reward.Child("Coin", out var coin, c => c.Anchor(Pin.Left, 90, 90, 30, 0).Sprite(Sprites.Coin, Color.white));
         reward.Child("Amount", out var amount, a => a.Fill(130, 0, 0, 0).Text("x100", TypeScale.Heading, Palette.TextDark, alignment: TextAnchor.MiddleLeft));
-        panel.Child("NextLevel", out var next, n => n.Anchor(Pin.Bottom, 600, 60, 0, 215).Text("LEVEL 2", TypeScale.Subheading, Palette.TextMuted));
-        var button = FrameworkKit.AddButton(panel, "Next", "Next", Palette.Success, controller.PlayNextLevel, 520, 150);
+        panel.Child("NextLevel", out var next, n => n.Anchor(Pin.Bottom, 600, 60, 0, 215).Text(Localizer.Format("level_n_caps", 2), TypeScale.Subheading, Palette.TextMuted));
+        var button = FrameworkKit.AddButton(panel, "Next", Localizer.Get("next"), Palette.Success, controller.PlayNextLevel, 520, 150);
         var rect = button.GetComponent<RectTransform>()!;
         rect.anchorMin = rect.anchorMax = new Vector2(0.5f, 0);
         rect.anchoredPosition = new Vector2(0, 110);
@@ -456,7 +463,7 @@ public static class WordBlocksScene
     private static void BuildThemeScreen(ScreenManager screens, GameObject templates)
     {
         var screen = FrameworkKit.AddScreen<ThemeScreen>(screens, "themes", TransitionAnimationType.Swipe, out var node);
-        node.Child("Title", t => t.Anchor(Stretch.Top, 120, 30).Text("Themes", TypeScale.Title, Palette.TextDark).With<ThemeColorBehaviour>(c => c.id = TextId));
+        node.Child("Title", t => t.Anchor(Stretch.Top, 120, 30).Text(Localizer.Get("themes"), TypeScale.Title, Palette.TextDark).With<ThemeColorBehaviour>(c => c.id = TextId));
         node.Child("List", out var list, l => l.Fill(60, 60, 60, 250));
         list.With<GridLayoutGroup>(g =>
         {
@@ -469,7 +476,7 @@ public static class WordBlocksScene
         var item = Ui.Node("ThemeListItem", templates).Size(440, 560);
         item.Child("Border", out var border, b => b.Fill().Sprite(Sprites.Panel, Color.white));
         item.Child("Image", out var image, i => i.Fill(22, 120, 22, 22).Sprite(Sprites.Panel, Color.white, raycastTarget: true));
-        item.Child("Name", out var name, n => n.Anchor(Stretch.Bottom, 90, 20).Text("Theme", TypeScale.Subheading, Palette.TextDark));
+        item.Child("Name", out var name, n => n.Anchor(Stretch.Bottom, 90, 20).Text("", TypeScale.Subheading, Palette.TextDark));
         item.Child("Locked", out var locked, l => l.Fill(22, 120, 22, 22).Sprite(Sprites.Panel, Palette.Overlay));
         locked.Child("Lock", out var lockIcon, i => i.Anchor(Pin.Center, 160, 160, 0, 50).Text(Icons.Lock, 120, Palette.TextLight));
         lockIcon.Get<Text>().font = FontLibrary.Default.Icons;
@@ -492,25 +499,25 @@ public static class WordBlocksScene
 
     private static void BuildPopups(PopupManager popups, GameObject templates)
     {
-        var noCoins = FrameworkKit.AddPopup<Popup>(popups, ThemeScreen.NotEnoughCoinsPopupId, "Not enough coins", new Vector2(820, 620), out var noCoinsPanel);
+        var noCoins = FrameworkKit.AddPopup<Popup>(popups, ThemeScreen.NotEnoughCoinsPopupId, Localizer.Get("not_enough_coins"), new Vector2(820, 620), out var noCoinsPanel);
         noCoinsPanel.Child("Coin", c => c.Anchor(Pin.Center, 160, 160, 0, 60).Sprite(Sprites.Coin, Color.white));
-        noCoinsPanel.Child("Message", m => m.Anchor(Stretch.Horizontal, 80, -70).Text("Find extra words to earn more", TypeScale.Body, Palette.TextMuted, bold: false));
-        FrameworkKit.AddButton(noCoinsPanel, "Ok", "OK", Palette.Primary, () => noCoins.Hide(true), 400, 130)
+        noCoinsPanel.Child("Message", m => m.Anchor(Stretch.Horizontal, 80, -70).Text(Localizer.Get("find_extra_for_coins"), TypeScale.Body, Palette.TextMuted, bold: false));
+        FrameworkKit.AddButton(noCoinsPanel, "Ok", Localizer.Get("ok"), Palette.Primary, () => noCoins.Hide(true), 400, 130)
             .GetComponent<RectTransform>()!.anchoredPosition = new Vector2(0, -220);
 
-        var unlock = FrameworkKit.AddPopup<UnlockThemePopup>(popups, ThemeScreen.UnlockPopupId, "Unlock theme", new Vector2(820, 900), out var unlockPanel);
+        var unlock = FrameworkKit.AddPopup<UnlockThemePopup>(popups, ThemeScreen.UnlockPopupId, Localizer.Get("unlock_theme"), new Vector2(820, 900), out var unlockPanel);
         unlockPanel.Child("Image", out var unlockImage, i => i.Anchor(Pin.Center, 360, 360, 0, 110).Sprite(Sprites.Panel, Color.white));
         unlockPanel.Child("Cost", out var costPill, c => c.Anchor(Pin.Center, 260, 90, 0, -150).Sprite(Sprites.Pill, Palette.PanelInset));
         costPill.Child("Coin", c => c.Anchor(Pin.Left, 70, 70, 10, 0).Sprite(Sprites.Coin, Color.white));
         costPill.Child("Amount", out var costText, a => a.Fill(86, 0, 16, 0).Text("0", TypeScale.Heading, Palette.TextDark));
         unlock.listItemImage = unlockImage.Get<Image>();
         unlock.costText = costText.Get<Text>();
-        FrameworkKit.AddButton(unlockPanel, "Buy", "Buy", Palette.Success, () => unlock.Hide(false), 320, 130)
+        FrameworkKit.AddButton(unlockPanel, "Buy", Localizer.Get("buy"), Palette.Success, () => unlock.Hide(false), 320, 130)
             .GetComponent<RectTransform>()!.anchoredPosition = new Vector2(180, -320);
-        FrameworkKit.AddButton(unlockPanel, "Cancel", "Cancel", Palette.Disabled, () => unlock.Hide(true), 320, 130)
+        FrameworkKit.AddButton(unlockPanel, "Cancel", Localizer.Get("cancel"), Palette.Disabled, () => unlock.Hide(true), 320, 130)
             .GetComponent<RectTransform>()!.anchoredPosition = new Vector2(-180, -320);
 
-        var extra = FrameworkKit.AddPopup<ExtraWordsPopup>(popups, "extra_words", "Extra words", new Vector2(860, 1000), out var extraPanel);
+        var extra = FrameworkKit.AddPopup<ExtraWordsPopup>(popups, "extra_words", Localizer.Get("extra_words"), new Vector2(860, 1000), out var extraPanel);
         extraPanel.Child("Progress", out var progress, p => p.Anchor(Pin.Top, 600, 56, -50, -190).Sprite(Sprites.ProgressBack, Palette.PanelInset));
         progress.Child("Bar", out var bar, b => b.Anchor(Pin.Left, 56, 56).Pivot(0, 0.5f).Sprite(Sprites.ProgressFill, Palette.Success));
         var slider = progress.Go.AddComponent<ProgressBar>();
@@ -530,15 +537,15 @@ public static class WordBlocksScene
             v.childAlignment = TextAnchor.UpperCenter;
         }));
         extra.extraWordsListContainer = wordsList.Rect;
-        extraPanel.Child("None", out var none, n => n.Anchor(Pin.Center, 700, 100).Text("No extra words found yet", TypeScale.Body, Palette.TextMuted, bold: false));
+        extraPanel.Child("None", out var none, n => n.Anchor(Pin.Center, 700, 100).Text(Localizer.Get("no_extra_words_yet"), TypeScale.Body, Palette.TextMuted, bold: false));
         extra.noWordsContainer = none.Go;
-        var wordText = Ui.Node("ExtraWord", templates).Size(600, 64).Text("WORD", TypeScale.Body, Palette.TextDark);
+        var wordText = Ui.Node("ExtraWord", templates).Size(600, 64).Text("", TypeScale.Body, Palette.TextDark);
         extra.extraWordsTextPrefab = wordText.Get<Text>();
-        FrameworkKit.AddButton(extraPanel, "Close", "Close", Palette.Primary, () => extra.Hide(true), 400, 130)
+        FrameworkKit.AddButton(extraPanel, "Close", Localizer.Get("close"), Palette.Primary, () => extra.Hide(true), 400, 130)
             .GetComponent<RectTransform>()!.anchoredPosition = new Vector2(0, -390);
 
-        var gift = FrameworkKit.AddPopup<DailyGiftPopup>(popups, DailyGiftManager.PopupId, "Daily gift", new Vector2(900, 820), out var giftPanel);
-        giftPanel.Child("Message", m => m.Anchor(Stretch.Top, 70, 160).Text("Pick a box", TypeScale.Body, Palette.TextMuted, bold: false));
+        var gift = FrameworkKit.AddPopup<DailyGiftPopup>(popups, DailyGiftManager.PopupId, Localizer.Get("daily_gift"), new Vector2(900, 820), out var giftPanel);
+        giftPanel.Child("Message", m => m.Anchor(Stretch.Top, 70, 160).Text(Localizer.Get("pick_a_box"), TypeScale.Body, Palette.TextMuted, bold: false));
         giftPanel.Child("Marker", out var marker, m => m.Anchor(Pin.Center, 10, 10, 0, -40));
         gift.giftAnimMarker = marker.Rect;
         for (var i = 0; i < 3; i++)
