@@ -27,6 +27,7 @@ public static class ShellScenes
         SceneRegistry.Register(SceneNames.ResetPage, BuildResetPage);
         SceneRegistry.Register(SceneNames.HomePage, HomePageScene.Build);
         GamePageScene.Register();
+        MapPageScene.Register();
         SceneRegistry.Register(SceneNames.SettingsPopup, BuildSettingsPopup);
         SceneRegistry.Register(SceneNames.MinVersionPopup, BuildMinVersionPopup);
         SceneRegistry.Register(SceneNames.Empty, _ => { });
@@ -72,11 +73,11 @@ public static class ShellScenes
             .Localized("privacy_body").Get<Text>().horizontalOverflow = HorizontalWrapMode.Wrap;
         var terms = Ui.Node("Terms", card).Anchor(Pin.Bottom, 600f, 110f, 0f, 80f);
         terms.With<LinkOpener>(out var link);
-        terms.RaisedButton("", Palette.Secondary, out var termsLabel, TypeScale.ButtonSmall).onClick.AddListener(link.OnClick);
-        termsLabel.Localized("privacy_terms");
+        terms.TextButton("", Palette.Secondary, out var termsLabel, TypeScale.ButtonSmall, onClick: link.OnClick);
+        termsLabel.Label.Localized("privacy_terms");
         var accept = Ui.Node("Accept", canvas).Anchor(Pin.Bottom, 700f, 170f, 0f, 260f);
-        accept.RaisedButton("", Palette.Success, out var acceptLabel).onClick.AddListener(manager.OnAcceptClicked);
-        acceptLabel.Localized("privacy_accept");
+        accept.TextButton("", Palette.Success, out var acceptLabel, onClick: manager.OnAcceptClicked);
+        acceptLabel.Label.Localized("privacy_accept");
         PageAnimationKit.Slide(canvas, card.Rect);
     }
 
@@ -154,7 +155,7 @@ public static class ShellScenes
         PanelScenes.Spinner(Ui.Node("Spinner", root).Anchor(Pin.Center, 160f, 160f, 0f, -120f));
         Ui.Node("Caption", root).Anchor(Pin.Center, 800f, 80f, 0f, -300f).Text("", TypeScale.Caption, Palette.TextMuted, bold: false).Localized("loading");
         root.With<LoadingTaskExceptionHandler>();
-        root.With<LoadingOperationErrorPopupController>();
+        StartupError(root);
 
         // The tasks live under their own node: the last one removes it and leaves this screen up until the page replaces it.
         var tasks = new GameObject("Tasks");
@@ -175,6 +176,30 @@ public static class ShellScenes
         Task<DestroyLoadingTask>("DestroyLoadingTask", load);
     }
 
+    private static void StartupError(UiNode root)
+    {
+        var node = Ui.Node("StartupError", root).Fill();
+        node.Image(Palette.Overlay, raycastTarget: true);
+        var card = Ui.Node("Card", node).Anchor(Pin.Center, 860f, 760f).Panel();
+        card.Heading("").Localized("startup_failed_title");
+        var message = Ui.Node("Message", card).Fill(60f, 260f, 60f, 120f).Text("", TypeScale.Body, Palette.TextDark, bold: false, minSize: 24);
+        message.Get<Text>().horizontalOverflow = HorizontalWrapMode.Wrap;
+        var retry = Ui.Node("Retry", card).Anchor(Pin.Bottom, 360f, 150f, -200f, 70f);
+        var retryButton = retry.RaisedButton("", Palette.Success, out var retryLabel);
+        retryLabel.Localized("retry");
+        var quit = Ui.Node("Quit", card).Anchor(Pin.Bottom, 360f, 150f, 200f, 70f);
+        var quitButton = quit.RaisedButton("", Palette.Danger, out var quitLabel);
+        quitLabel.Localized("quit");
+        root.With<LoadingOperationErrorPopupController>(c =>
+        {
+            c.popup = node.Go;
+            c.text = message.Go;
+            c.retryButton = retryButton;
+            c.quitButton = quitButton;
+        });
+        node.Go.SetActive(false);
+    }
+
     public static void BuildResetPage(Scene scene)
     {
         var canvas = Page("Canvas");
@@ -186,27 +211,30 @@ public static class ShellScenes
     public static void BuildSettingsPopup(Scene scene)
     {
         var canvas = PortraitCanvas("Canvas", 50);
-        var card = Ui.Node("Card", canvas).Anchor(Pin.Center, 900f, 1420f).Panel();
+        var card = Ui.Node("Card", canvas).Anchor(Pin.Center, 900f, 1590f).Panel();
         var manager = canvas.Go.AddComponent<SettinsPageManager>();
         Ui.Node("Title", card).Anchor(Stretch.Top, 110f, 50f).Text("", TypeScale.Heading, Palette.TextDark).Localized("settings");
         var rows = new (string Key, Func<bool> Read, Action<bool> Write)[]
         {
             ("sound", Provider.IsSoundOn, Provider.SetSoundOn),
             ("music", () => Provider.GetAudio()?.playing ?? true, on => Provider.GetAudio()?.SetMusicOn(on)),
-            ("vibration", Provider.IsVibrationOn, Provider.SetVibrationOn),
+            // No vibration row: the desktop has no vibration to switch.
             ("personalised_ads", PrivacyPrefs.IsPersonalizedAdsAllowed, PrivacyPrefs.SetPersonalizedAdsAllowed),
+            ("colour_blind", () => AccessibilitySettings.ColorBlindCues, AccessibilitySettings.SetColorBlindCues),
+            ("reduce_motion", () => AccessibilitySettings.ReduceMotion, AccessibilitySettings.SetReduceMotion),
+            ("larger_text", () => AccessibilitySettings.LargerText, AccessibilitySettings.SetLargerText),
         };
         for (var i = 0; i < rows.Length; i++)
         {
             var (key, read, write) = rows[i];
-            var row = Ui.Node(key, card).Anchor(Stretch.Top, 130f, 190f + i * 150f);
-            row.Rect.sizeDelta = new(-120f, 130f);
-            Ui.Node("Name", row).Anchor(Pin.Left, 520f, 110f).Text("", TypeScale.Body, Palette.TextDark, alignment: TextAnchor.MiddleLeft, minSize: 28).Localized(key);
+            var row = Ui.Node(key, card).Anchor(Stretch.Top, 116f, 180f + i * 130f);
+            row.Rect.sizeDelta = new(-120f, 116f);
+            Ui.Node("Name", row).Anchor(Pin.Left, 540f, 110f).Text("", TypeScale.Body, Palette.TextDark, alignment: TextAnchor.MiddleLeft, minSize: 28).Localized(key);
             var toggle = ToggleSliderKit.Build(Ui.Node("Toggle", row).Anchor(Pin.Right, 200f, 100f)).Toggle;
             manager.BindSwitch(toggle, read, write);
         }
-        Ui.Node("LanguageTitle", card).Anchor(Stretch.Top, 80f, 800f).Text("", TypeScale.Body, Palette.TextMuted).Localized("language");
-        var languages = Ui.Node("Languages", card).Anchor(Stretch.Top, 130f, 880f);
+        Ui.Node("LanguageTitle", card).Anchor(Stretch.Top, 80f, 970f).Text("", TypeScale.Body, Palette.TextMuted).Localized("language");
+        var languages = Ui.Node("Languages", card).Anchor(Stretch.Top, 130f, 1050f);
         for (var i = 0; i < Localizer.languages.Count; i++)
         {
             var language = Localizer.languages[i];
@@ -215,11 +243,11 @@ public static class ShellScenes
         }
         var contact = Ui.Node("Contact", card).Anchor(Pin.Bottom, 560f, 120f, 0f, 230f);
         contact.With<ContactUs>(out var mail);
-        contact.RaisedButton("", Palette.Accent, out var contactLabel, TypeScale.ButtonSmall).onClick.AddListener(mail.SendEmail);
-        contactLabel.Localized("contact_us");
+        contact.TextButton("", Palette.Accent, out var contactLabel, TypeScale.ButtonSmall, onClick: mail.SendEmail);
+        contactLabel.Label.Localized("contact_us");
         var close = Ui.Node("Close", card).Anchor(Pin.Bottom, 560f, 130f, 0f, 70f);
-        close.RaisedButton("", Palette.Success, out var closeLabel, TypeScale.ButtonSmall).onClick.AddListener(() => Navigator.Instance?.GoBack(null));
-        closeLabel.Localized("close");
+        close.TextButton("", Palette.Success, out var closeLabel, TypeScale.ButtonSmall, onClick: () => Navigator.Instance?.GoBack(null));
+        closeLabel.Label.Localized("close");
         PageAnimationKit.PopupPop(canvas, card.Rect);
     }
 
@@ -232,8 +260,8 @@ public static class ShellScenes
         Ui.Node("Body", card).Fill(60f, 260f, 60f, 140f).Text("", TypeScale.Body, Palette.TextDark, bold: false).Localized("update_body");
         var update = Ui.Node("Update", card).Anchor(Pin.Bottom, 560f, 150f, 0f, 110f);
         update.With<GoToStoreButton>(out var store);
-        update.RaisedButton("", Palette.Success, out var label).onClick.AddListener(store.OnUpdatePressed);
-        label.Localized("update");
+        update.TextButton("", Palette.Success, out var label, onClick: store.OnUpdatePressed);
+        label.Label.Localized("update");
         PageAnimationKit.PopupPop(canvas, card.Rect);
     }
 }
