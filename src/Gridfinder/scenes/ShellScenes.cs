@@ -3,6 +3,7 @@ using Gridfinder.App;
 using Gridfinder.Art;
 using Gridfinder.Art.Sound;
 using Gridfinder.Campaign;
+using Gridfinder.Engine;
 using Gridfinder.Engine.Audio;
 using Gridfinder.Engine.Core;
 using Gridfinder.Engine.Fonts;
@@ -26,6 +27,8 @@ public static class ShellScenes
         SceneRegistry.Register(SceneNames.Main, BuildMain);
         SceneRegistry.Register(SceneNames.ResetPage, BuildResetPage);
         SceneRegistry.Register(SceneNames.HomePage, HomePageScene.Build);
+        PackPageScene.Register();
+        QuitPopupScene.Register();
         GamePageScene.Register();
         MapPageScene.Register();
         SceneRegistry.Register(SceneNames.SettingsPopup, BuildSettingsPopup);
@@ -100,6 +103,8 @@ public static class ShellScenes
         var navigator = navigatorObject.AddComponent<Navigator>();
         navigator.rootScene = SceneNames.Main;
         navigator.homeScene = SceneNames.HomePage;
+        // The back key on the home page asks before quitting.
+        navigator.homeBackScene = SceneNames.QuitPopup;
 
         var camera = new GameObject("Main Camera");
         camera.AddComponent<Camera>().backgroundColor = Palette.BackgroundBottom;

@@ -80,12 +80,7 @@ public static class WordBlocksScene
         game.packCompleteReward = 100;
         game.extraWordsAmount = 20;
         game.extraWordsReward = 25;
-        game.hintInfos =
-        [
-            new HintInfo { id = HintInfo.Letter, startAmount = 3, cost = 25 },
-            new HintInfo { id = HintInfo.Tile, startAmount = 3, cost = 40 },
-            new HintInfo { id = HintInfo.Shuffle, startAmount = 2, cost = 15 },
-        ];
+        game.hintInfos = HintInfos();
 
         var gift = managers.AddComponent<DailyGiftManager>();
         gift.saveId = "dailygift";
@@ -115,9 +110,18 @@ public static class WordBlocksScene
         }).SetTarget(game);
     }
 
+    /// <summary>The three hints with their starting stock and price.</summary>
+    public static List<HintInfo> HintInfos() =>
+    [
+        new HintInfo { id = HintInfo.Letter, startAmount = 3, cost = 25 },
+        new HintInfo { id = HintInfo.Tile, startAmount = 3, cost = 40 },
+        new HintInfo { id = HintInfo.Shuffle, startAmount = 2, cost = 15 },
+    ];
+
     // ---- managers --------------------------------------------------------------------------------------------------
 
-    private static void AddThemes(GameObject managers, GameObject templates)
+    /// <summary>The theme manager with every theme; the pack page adds it beside its Word Blocks screen.</summary>
+    public static void AddThemes(GameObject managers, GameObject templates)
     {
         var manager = managers.AddComponent<ThemeManager>();
         manager.saveId = "themes";
@@ -267,9 +271,10 @@ public static class WordBlocksScene
         Ui.Node("Themes", node).Size(600, 150).Pos(0, -210).ActionButton(Localizer.Get("themes"), Palette.Secondary, () => ScreenManager.Instance?.Show("themes"), out _);
     }
 
-    private static GameController BuildGameScreen(ScreenManager screens, GameObject templates, out RectTransform extraMarker)
+    /// <summary>The game screen: level title, word list, bubble, board and hint bar; the pack page reuses it under its own id.</summary>
+    public static GameController BuildGameScreen(ScreenManager screens, GameObject templates, out RectTransform extraMarker, string screenId = WordBlocksGameManager.GameScreenId)
     {
-        FrameworkKit.AddScreen<Screen>(screens, "game", TransitionAnimationType.Swipe, out var node);
+        FrameworkKit.AddScreen<Screen>(screens, screenId, TransitionAnimationType.Swipe, out var node);
         var controller = node.Go.AddComponent<GameController>();
 
         node.Child("Header", out var header);

@@ -269,11 +269,13 @@ public static class WordConnectScene
         ui.levelItemUIPrefab = item.Go;
     }
 
-    private sealed record GameParts(WordBoardGrid Board, LetterWheel Wheel, SelectedLetters Spelled, ExtraWords Extra);
+    /// <summary>The game screen's parts the game manager is given.</summary>
+    public sealed record GameParts(WordBoardGrid Board, LetterWheel Wheel, SelectedLetters Spelled, ExtraWords Extra);
 
-    private static GameParts BuildGame(ScreenManager screens, UIController ui, UiNode templates)
+    /// <summary>The game screen: the board over the letter wheel and the hint buttons; the pack page reuses it under its own id.</summary>
+    public static GameParts BuildGame(ScreenManager screens, UIController ui, UiNode templates, string screenId = UIController.GameScreenId)
     {
-        FrameworkKit.AddScreen<Corvel.Screen>(screens, UIController.GameScreenId, TransitionAnimationType.Swipe, out var screen);
+        FrameworkKit.AddScreen<Corvel.Screen>(screens, screenId, TransitionAnimationType.Swipe, out var screen);
         var boardArea = Ui.Node("BoardArea", screen);
         var spelledArea = Ui.Node("SpelledArea", screen);
         var wheelArea = Ui.Node("WheelArea", screen);
