@@ -465,7 +465,7 @@ public static class WordConnectScene
             .Localized("bonus_words_none"));
         none.Get<Text>().horizontalOverflow = HorizontalWrapMode.Wrap;
         var word = Ui.Node("BonusWord", templates).Size(240, 72).Sprite(Sprites.Pill, Palette.PanelInset);
-        word.Child("Text", t => t.Fill(16, 0, 16, 0).Text("WORD", TypeScale.Body, Palette.TextDark, minSize: 24));
+        word.Child("Text", t => t.Fill(16, 0, 16, 0).Text("", TypeScale.Body, Palette.TextDark, minSize: 24));
         popup.wordsContainer = list.Rect;
         popup.wordTemplate = word.Go;
         popup.noWordsContainer = none.Go;
