@@ -27,6 +27,7 @@ public static class ShellScenes
         SceneRegistry.Register(SceneNames.ResetPage, BuildResetPage);
         SceneRegistry.Register(SceneNames.HomePage, HomePageScene.Build);
         GamePageScene.Register();
+        MapPageScene.Register();
         SceneRegistry.Register(SceneNames.SettingsPopup, BuildSettingsPopup);
         SceneRegistry.Register(SceneNames.MinVersionPopup, BuildMinVersionPopup);
         SceneRegistry.Register(SceneNames.Empty, _ => { });
@@ -72,11 +73,11 @@ public static class ShellScenes
             .Localized("privacy_body").Get<Text>().horizontalOverflow = HorizontalWrapMode.Wrap;
         var terms = Ui.Node("Terms", card).Anchor(Pin.Bottom, 600f, 110f, 0f, 80f);
         terms.With<LinkOpener>(out var link);
-        terms.RaisedButton("", Palette.Secondary, out var termsLabel, TypeScale.ButtonSmall).onClick.AddListener(link.OnClick);
-        termsLabel.Localized("privacy_terms");
+        terms.TextButton("", Palette.Secondary, out var termsLabel, TypeScale.ButtonSmall, onClick: link.OnClick);
+        termsLabel.Label.Localized("privacy_terms");
         var accept = Ui.Node("Accept", canvas).Anchor(Pin.Bottom, 700f, 170f, 0f, 260f);
-        accept.RaisedButton("", Palette.Success, out var acceptLabel).onClick.AddListener(manager.OnAcceptClicked);
-        acceptLabel.Localized("privacy_accept");
+        accept.TextButton("", Palette.Success, out var acceptLabel, onClick: manager.OnAcceptClicked);
+        acceptLabel.Label.Localized("privacy_accept");
         PageAnimationKit.Slide(canvas, card.Rect);
     }
 
@@ -154,7 +155,7 @@ public static class ShellScenes
         PanelScenes.Spinner(Ui.Node("Spinner", root).Anchor(Pin.Center, 160f, 160f, 0f, -120f));
         Ui.Node("Caption", root).Anchor(Pin.Center, 800f, 80f, 0f, -300f).Text("", TypeScale.Caption, Palette.TextMuted, bold: false).Localized("loading");
         root.With<LoadingTaskExceptionHandler>();
-        root.With<LoadingOperationErrorPopupController>();
+        StartupError(root);
 
         // The tasks live under their own node: the last one removes it and leaves this screen up until the page replaces it.
         var tasks = new GameObject("Tasks");
@@ -173,6 +174,30 @@ public static class ShellScenes
         var preload = Task<PreloadScenesTask>("PreloadScenesTask");
         var load = Task<LoadSceneTask>("LoadSceneTask", firebase, minVersion, preload);
         Task<DestroyLoadingTask>("DestroyLoadingTask", load);
+    }
+
+    private static void StartupError(UiNode root)
+    {
+        var node = Ui.Node("StartupError", root).Fill();
+        node.Image(Palette.Overlay, raycastTarget: true);
+        var card = Ui.Node("Card", node).Anchor(Pin.Center, 860f, 760f).Panel();
+        card.Heading("").Localized("startup_failed_title");
+        var message = Ui.Node("Message", card).Fill(60f, 260f, 60f, 120f).Text("", TypeScale.Body, Palette.TextDark, bold: false, minSize: 24);
+        message.Get<Text>().horizontalOverflow = HorizontalWrapMode.Wrap;
+        var retry = Ui.Node("Retry", card).Anchor(Pin.Bottom, 360f, 150f, -200f, 70f);
+        var retryButton = retry.RaisedButton("", Palette.Success, out var retryLabel);
+        retryLabel.Localized("retry");
+        var quit = Ui.Node("Quit", card).Anchor(Pin.Bottom, 360f, 150f, 200f, 70f);
+        var quitButton = quit.RaisedButton("", Palette.Danger, out var quitLabel);
+        quitLabel.Localized("quit");
+        root.With<LoadingOperationErrorPopupController>(c =>
+        {
+            c.popup = node.Go;
+            c.text = message.Go;
+            c.retryButton = retryButton;
+            c.quitButton = quitButton;
+        });
+        node.Go.SetActive(false);
     }
 
     public static void BuildResetPage(Scene scene)
@@ -218,11 +243,11 @@ public static class ShellScenes
         }
         var contact = Ui.Node("Contact", card).Anchor(Pin.Bottom, 560f, 120f, 0f, 230f);
         contact.With<ContactUs>(out var mail);
-        contact.RaisedButton("", Palette.Accent, out var contactLabel, TypeScale.ButtonSmall).onClick.AddListener(mail.SendEmail);
-        contactLabel.Localized("contact_us");
+        contact.TextButton("", Palette.Accent, out var contactLabel, TypeScale.ButtonSmall, onClick: mail.SendEmail);
+        contactLabel.Label.Localized("contact_us");
         var close = Ui.Node("Close", card).Anchor(Pin.Bottom, 560f, 130f, 0f, 70f);
-        close.RaisedButton("", Palette.Success, out var closeLabel, TypeScale.ButtonSmall).onClick.AddListener(() => Navigator.Instance?.GoBack(null));
-        closeLabel.Localized("close");
+        close.TextButton("", Palette.Success, out var closeLabel, TypeScale.ButtonSmall, onClick: () => Navigator.Instance?.GoBack(null));
+        closeLabel.Label.Localized("close");
         PageAnimationKit.PopupPop(canvas, card.Rect);
     }
 
@@ -235,8 +260,8 @@ public static class ShellScenes
         Ui.Node("Body", card).Fill(60f, 260f, 60f, 140f).Text("", TypeScale.Body, Palette.TextDark, bold: false).Localized("update_body");
         var update = Ui.Node("Update", card).Anchor(Pin.Bottom, 560f, 150f, 0f, 110f);
         update.With<GoToStoreButton>(out var store);
-        update.RaisedButton("", Palette.Success, out var label).onClick.AddListener(store.OnUpdatePressed);
-        label.Localized("update");
+        update.TextButton("", Palette.Success, out var label, onClick: store.OnUpdatePressed);
+        label.Label.Localized("update");
         PageAnimationKit.PopupPop(canvas, card.Rect);
     }
 }
