@@ -35,8 +35,9 @@ public static class HomePageScene
         Ui.Node("Caption", badge).Anchor(Pin.Center, 440f, 80f, 0f, 130f).Text("", TypeScale.Subheading, Palette.TextLight).Localized("level_caption");
         var number = Ui.Node("Number", badge).Anchor(Pin.Center, 440f, 240f, 0f, -30f).Text("", TypeScale.Display + 40, Palette.TextLight, minSize: 80);
         controller._level = number.Get<Text>();
-        // A slow breath draws the eye to the level waiting to be played.
-        badge.Rect.TweenScale(1.04f, 1.2f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        // Two slow breaths draw the eye to the level waiting to be played; then the page rests, and a resting page
+        // costs the machine nothing to show.
+        badge.Rect.TweenScale(1.04f, 1.2f).SetEase(Ease.InOutSine).SetLoops(4, LoopType.Yoyo);
 
         var play = Ui.Node("Play", canvas).Anchor(Pin.Bottom, 680f, 200f, 0f, 400f);
         play.TextButton("", Palette.Success, out var playButton, TypeScale.Title, onClick: controller.OnPlayPressed);
