@@ -1,6 +1,8 @@
 using System.Runtime.InteropServices;
+using Gridfinder.Engine;
 using Gridfinder.Engine.Core;
 using Gridfinder.Engine.Diagnostics;
+using Gridfinder.Engine.Fonts;
 using Gridfinder.Engine.Platform;
 using Gridfinder.Engine.Raylib;
 using Gridfinder.Engine.Scenes;
@@ -49,6 +51,16 @@ public static class Program
             return 1;
         }
 
+        try
+        {
+            _ = FontLibrary.Default;
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException)
+        {
+            error.WriteLine($"Gridfinder.Desktop: the shipped fonts cannot be used: {e.Message}");
+            return 1;
+        }
+
         RaylibBackend backend;
         try
         {
@@ -70,7 +82,8 @@ public static class Program
         using (backend)
         {
             // The scripted player feeds the mouse of every frame; the game sees it as it would a person's.
-            IPlatformBackend loopBackend = options.Autoplay ? new AutoplayBackend(backend, new AutoplayPlayer(options.AutoplayLevels)) : backend;
+            var player = options.Autoplay ? new AutoplayPlayer(options.AutoplayLevels) : null;
+            IPlatformBackend loopBackend = player is not null ? new AutoplayBackend(backend, player) : backend;
             EngineLoop loop;
             try
             {
@@ -129,7 +142,7 @@ public static class Program
                 // Closing the window saves: Shutdown runs the quit callbacks and writes the preferences.
                 loop.Shutdown();
             }
-            return exitCode;
+            return player is { Failed: true } ? 1 : exitCode;
         }
     }
 
