@@ -70,8 +70,7 @@ public static class WordBlocksScene
 
         var game = managers.AddComponent<WordBlocksGameManager>();
         var language = Localizer.currentLanguageCode;
-        // Each language has its own levels, so its own progress; English keeps the id it always had.
-        game.saveId = language == "en" ? "wordblocks" : "wordblocks-" + language;
+        game.saveId = WordBlocksCatalog.SaveIdFor(language);
         game.packInfos = WordBlocksCatalog.Load(language);
         game.extraWordsFile = TextResource.Inside(WordBlocksCatalog.FolderOf(language), WordBlocksCatalog.ExtraWordsFileName);
         var reload = managers.AddComponent<ReloadOnLanguageChange>();

@@ -102,8 +102,7 @@ public static class WordConnectScene
 
         // The game manager goes last: its creation sets up the board and the wheel and reads the currencies.
         var manager = managers.AddComponent<WordConnectGameManager>();
-        // Each language has its own levels, so its own progress; English keeps the id it always had.
-        manager.saveId = language == "en" ? "wordconnect" : "wordconnect-" + language;
+        manager.saveId = WordConnectCatalog.SaveIdFor(language);
         manager.packInfos = packs;
         manager.wordBoardGrid = game.Board;
         manager.letterWheel = game.Wheel;
