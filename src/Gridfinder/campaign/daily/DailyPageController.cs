@@ -1,0 +1,124 @@
+using System.Globalization;
+using System.Numerics;
+using Corvel.WordSearch;
+using Gridfinder.App;
+using Gridfinder.Engine.Localization;
+using Gridfinder.Engine.Tweening;
+using Gridfinder.Engine.UI;
+using Gridfinder.Shell;
+
+namespace Gridfinder.Campaign;
+
+/// <summary>
+/// The daily puzzle's page: this month's calendar with the solved days marked, the streaks, the day's theme and the
+/// button that plays, continues or, once solved, waits for tomorrow.
+/// </summary>
+public sealed class DailyPageController : PageManager
+{
+    public Text? monthTitle;
+    public Text? streakValue;
+    public Text? bestValue;
+    public Text? theme;
+    public Button? play;
+    public Text? playLabel;
+    public List<Text> weekdays = [];
+    public List<DailyDayCell> days = [];
+    /// <summary>Shown when the page opens straight after the day's board was solved.</summary>
+    public Text? celebration;
+
+    private DateOnly _today;
+
+    protected override void OnEnable()
+    {
+        Localizer.languageChanged += OnLanguageChanged;
+        Refresh();
+    }
+
+    protected override void OnDisable() => Localizer.languageChanged -= OnLanguageChanged;
+
+    public override void OnNavigatedTo(SceneContext sceneContext)
+    {
+        base.OnNavigatedTo(sceneContext);
+        Refresh();
+        if (sceneContext is DailyPageContext { justSolved: { } day })
+        {
+            Celebrate(day);
+        }
+    }
+
+    private void Celebrate(DateOnly day)
+    {
+        if (celebration is not null)
+        {
+            celebration.gameObject.SetActive(true);
+            celebration.text = Localizer.Format("daily_well_done", DailyManager.Exists ? DailyManager.Instance!.CurrentStreak() : 1);
+            celebration.transform.localScale = Vector3.One * 0.6f;
+            celebration.transform.TweenScale(1f, 0.45f).SetEase(Ease.OutBack);
+        }
+        if (days.Find(c => c.Day == day) is { } cell)
+        {
+            cell.transform.TweenScale(1.3f, 0.22f).SetEase(Ease.OutQuad).SetLoops(2, LoopType.Yoyo);
+        }
+    }
+
+    public void Refresh()
+    {
+        if (!DailyManager.Exists)
+        {
+            return;
+        }
+        var daily = DailyManager.Instance!;
+        _today = daily.Today();
+        var culture = CultureOf(Localizer.currentLanguageCode);
+        if (monthTitle is not null)
+        {
+            monthTitle.text = DailyPuzzle.MonthTitle(_today, culture);
+        }
+        for (var i = 0; i < weekdays.Count && i < 7; i++)
+        {
+            // Monday first, as the calendar page is laid out.
+            weekdays[i].text = culture.DateTimeFormat.GetShortestDayName((DayOfWeek)((i + 1) % 7)).ToUpper(culture);
+        }
+        var page = DailyPuzzle.MonthPage(_today.Year, _today.Month);
+        for (var i = 0; i < days.Count; i++)
+        {
+            var day = i < page.Count ? page[i] : null;
+            days[i].Show(day, day is { } d && daily.Calendar.IsSolved(d), _today);
+        }
+        if (streakValue is not null)
+        {
+            streakValue.text = daily.CurrentStreak().ToString(CultureInfo.InvariantCulture);
+        }
+        if (bestValue is not null)
+        {
+            bestValue.text = daily.Calendar.BestStreak.ToString(CultureInfo.InvariantCulture);
+        }
+        var category = WordSearchGameManager.Exists ? DailyPuzzle.CategoryOf(_today, WordSearchGameManager.Instance!.categoryInfos) : null;
+        if (theme is not null)
+        {
+            theme.text = category is null ? string.Empty : Localizer.Format("daily_theme", category.displayName);
+        }
+        var solved = daily.Calendar.IsSolved(_today);
+        if (play is not null)
+        {
+            play.interactable = !solved && category is not null;
+        }
+        if (playLabel is not null)
+        {
+            playLabel.text = Localizer.Get(solved ? "daily_solved" : daily.SavedBoard(_today, Localizer.currentLanguageCode) is not null ? "continue" : "play");
+        }
+    }
+
+    public void OnPlayPressed()
+    {
+        if (DailyManager.Exists && !DailyManager.Instance!.Calendar.IsSolved(_today))
+        {
+            Navigator.Instance?.GoTo(SceneNames.GamePage, new DailyGameContext(_today));
+        }
+    }
+
+    private void OnLanguageChanged(Language _) => Refresh();
+
+    // The game's three languages are cultures every ICU build knows.
+    private static CultureInfo CultureOf(string code) => CultureInfo.GetCultureInfo(code);
+}
