@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Text;
+using Corvel;
 using Corvel.WordBlocks;
 
 namespace Gridfinder.LevelBuilder;
@@ -8,27 +9,36 @@ namespace Gridfinder.LevelBuilder;
 /// <summary>Builds the English Word Blocks levels from the hand-written themes, each checked to stack at its start size.</summary>
 public sealed class WordBlocksBuildCommand : IBuilderCommand
 {
-    private const string ThemesFile = "tools/wordlists/wordblocks-themes.txt";
-    private const string OutputFolder = "assets/wordblocks/en";
     private const int LevelsPerPack = 24;
     private const int MaxWordLength = 8;
 
     // Seeds the check runs the creator with; the game seeds from the clock, so a level must not depend on a lucky seed.
     private static readonly int[] CheckSeeds = [1, 2, 3, 4, 5, 6, 7, 8];
 
-    private static readonly string[] PackNames = ["Starter", "Easy", "Medium", "Hard", "Expert"];
+    private static readonly Dictionary<string, string[]> PackNames = new()
+    {
+        ["en"] = ["Starter", "Easy", "Medium", "Hard", "Expert"],
+        ["fr"] = ["Débutant", "Facile", "Moyen", "Difficile", "Expert"],
+        ["it"] = ["Principiante", "Facile", "Medio", "Difficile", "Esperto"],
+    };
 
     public string Name => "wordblocks";
 
-    public string Description => "build assets/wordblocks/en from tools/wordlists";
+    public string Description => "build assets/wordblocks/<language> from tools/wordlists [--language en|fr|it]";
 
     public int Run(string[] args)
     {
+        var language = WordConnectWordList.LanguageOf(args);
+        if (language is null)
+        {
+            return 2;
+        }
         var root = WordConnectWordList.FindRoot();
-        var blocklist = WordConnectWordList.Blocklist.Load(Path.Combine(root, WordConnectWordList.BlocklistFile));
-        var themes = LoadThemes(Path.Combine(root, ThemesFile), blocklist);
+        var wordList = WordConnectWordList.Load(root, language);
+        var themes = LoadThemes(Path.Combine(root, ThemesFile(language)), wordList.Blocklist);
+        var packNames = PackNames[language];
         var random = new Random(2026);
-        var folder = Path.Combine(root, OutputFolder);
+        var folder = Path.Combine(root, "assets", "wordblocks", language);
         var levelsFolder = Path.Combine(folder, "levels");
         if (Directory.Exists(levelsFolder))
         {
@@ -36,7 +46,7 @@ public sealed class WordBlocksBuildCommand : IBuilderCommand
         }
         Directory.CreateDirectory(levelsFolder);
 
-        var total = LevelsPerPack * PackNames.Length;
+        var total = LevelsPerPack * packNames.Length;
         var used = themes.ToDictionary(t => t.Hint, _ => new HashSet<string>(StringComparer.Ordinal));
         var order = new Queue<(string Hint, List<string> Words)>();
         var files = new List<string>();
@@ -73,21 +83,27 @@ public sealed class WordBlocksBuildCommand : IBuilderCommand
         }
 
         var catalog = new StringBuilder("{\n  \"packs\": [\n");
-        for (var p = 0; p < PackNames.Length; p++)
+        for (var p = 0; p < packNames.Length; p++)
         {
             var list = string.Join(",\n", files.Skip(p * LevelsPerPack).Take(LevelsPerPack).Select(f => $"        \"{f}\""));
-            catalog.Append(CultureInfo.InvariantCulture, $"    {{\n      \"displayName\": \"{PackNames[p]}\",\n      \"levelFiles\": [\n{list}\n      ]\n    }}{(p < PackNames.Length - 1 ? "," : "")}\n");
+            catalog.Append(CultureInfo.InvariantCulture, $"    {{\n      \"displayName\": \"{packNames[p]}\",\n      \"levelFiles\": [\n{list}\n      ]\n    }}{(p < packNames.Length - 1 ? "," : "")}\n");
         }
         catalog.Append("  ]\n}\n");
         File.WriteAllText(Path.Combine(folder, WordBlocksCatalog.FileName), catalog.ToString());
 
-        var extra = WordConnectWordList.Load(root).Words(50).Select(w => w.ToUpperInvariant()).Order(StringComparer.Ordinal);
+        // The levels' own words count as found words too, so a theme word the word list lacks is still in.
+        var extra = wordList.Words(50).Where(w => w.Length <= MaxWordLength).Select(w => w.ToUpperInvariant())
+            .Concat(themes.SelectMany(t => t.Words)).Distinct().Order(StringComparer.Ordinal);
         File.WriteAllText(Path.Combine(folder, WordBlocksCatalog.ExtraWordsFileName), string.Join('\n', extra) + "\n");
         Console.WriteLine($"{total} levels from {themes.Count} themes");
         return 0;
     }
 
-    private static List<(string Hint, List<string> Words)> LoadThemes(string path, WordConnectWordList.Blocklist blocklist)
+    private static string ThemesFile(string language) =>
+        language == "en" ? "tools/wordlists/wordblocks-themes.txt" : $"tools/wordlists/wordblocks-themes-{language}.txt";
+
+    // Theme words are written with their accents, as a reader expects; the tiles show them folded.
+    private static List<(string Hint, List<string> Words)> LoadThemes(string path, Blocklist blocklist)
     {
         var themes = new List<(string, List<string>)>();
         foreach (var line in File.ReadLines(path))
@@ -98,8 +114,8 @@ public sealed class WordBlocksBuildCommand : IBuilderCommand
             }
             var colon = line.IndexOf(':');
             var words = line[(colon + 1)..].Split(' ', StringSplitOptions.RemoveEmptyEntries)
+                .Select(w => WordFolding.FoldUpper(w) ?? throw new InvalidDataException($"{path}: '{w}' is not a plain word"))
                 .Where(w => w.Length is >= 3 and <= MaxWordLength && !blocklist.Blocks(w))
-                .Select(w => w.ToUpperInvariant())
                 .Distinct()
                 .ToList();
             themes.Add((line[..colon].Trim(), words));

@@ -7,29 +7,52 @@ namespace Gridfinder.LevelBuilder;
 /// <summary>Builds the English Word Connect packs: wheels of letters, their answer crosswords, coin cells and the extra-word dictionary.</summary>
 public sealed class WordConnectBuildCommand : IBuilderCommand
 {
-    private const string OutputFolder = "assets/wordconnect/en";
-    private const int AnswerClass = 20;
     private const int DictionaryClass = 50;
     private const int CommonClass = 20;
 
-    private static readonly (string Name, string Color, string Background, (string Name, int Coins)[] Categories, int LevelsPerCategory)[] Packs =
-    [
-        ("Garden", "#6FCF97", "garden", [("Seed", 10), ("Sprout", 10), ("Leaf", 15), ("Bloom", 15)], 10),
-        ("Forest", "#27AE60", "forest", [("Fern", 20), ("Moss", 20), ("Pine", 25), ("Oak", 25)], 13),
-        ("Mountain", "#2F80ED", "mountain", [("Trail", 30), ("Ridge", 30), ("Summit", 35), ("Peak", 40)], 16),
-    ];
+    private static readonly Dictionary<string, (string Name, string Color, string Background, (string Name, int Coins)[] Categories, int LevelsPerCategory)[]> Packs = new()
+    {
+        ["en"] =
+        [
+            ("Garden", "#6FCF97", "garden", [("Seed", 10), ("Sprout", 10), ("Leaf", 15), ("Bloom", 15)], 10),
+            ("Forest", "#27AE60", "forest", [("Fern", 20), ("Moss", 20), ("Pine", 25), ("Oak", 25)], 13),
+            ("Mountain", "#2F80ED", "mountain", [("Trail", 30), ("Ridge", 30), ("Summit", 35), ("Peak", 40)], 16),
+        ],
+        ["fr"] =
+        [
+            ("Jardin", "#6FCF97", "garden", [("Graine", 10), ("Pousse", 10), ("Feuille", 15), ("Fleur", 15)], 10),
+            ("Forêt", "#27AE60", "forest", [("Fougère", 20), ("Mousse", 20), ("Pin", 25), ("Chêne", 25)], 13),
+            ("Montagne", "#2F80ED", "mountain", [("Sentier", 30), ("Crête", 30), ("Sommet", 35), ("Pic", 40)], 16),
+        ],
+        ["it"] =
+        [
+            ("Giardino", "#6FCF97", "garden", [("Seme", 10), ("Germoglio", 10), ("Foglia", 15), ("Fiore", 15)], 10),
+            ("Foresta", "#27AE60", "forest", [("Felce", 20), ("Muschio", 20), ("Pino", 25), ("Quercia", 25)], 13),
+            ("Montagna", "#2F80ED", "mountain", [("Sentiero", 30), ("Cresta", 30), ("Vetta", 35), ("Picco", 40)], 16),
+        ],
+    };
+
+    // English answers are SCOWL's everyday words; French and Italian also take the regular forms of everyday words,
+    // as their lists rank fewer words as everyday.
+    private static int AnswerClass(string language) => language == "en" ? 20 : 35;
 
     public string Name => "wordconnect";
 
-    public string Description => "build assets/wordconnect/en from tools/wordlists";
+    public string Description => "build assets/wordconnect/<language> from tools/wordlists [--language en|fr|it]";
 
     public int Run(string[] args)
     {
+        var language = WordConnectWordList.LanguageOf(args);
+        if (language is null)
+        {
+            return 2;
+        }
         var root = WordConnectWordList.FindRoot();
-        var list = WordConnectWordList.Load(root);
+        var list = WordConnectWordList.Load(root, language);
+        var packs = Packs[language];
         var random = new Random(2026);
-        var answers = list.Words(AnswerClass).ToHashSet(StringComparer.Ordinal);
-        var folder = Path.Combine(root, OutputFolder);
+        var answers = list.Words(AnswerClass(language)).ToHashSet(StringComparer.Ordinal);
+        var folder = Path.Combine(root, "assets", "wordconnect", language);
         var levelsFolder = Path.Combine(folder, "levels");
         if (Directory.Exists(levelsFolder))
         {
@@ -37,13 +60,13 @@ public sealed class WordConnectBuildCommand : IBuilderCommand
         }
         Directory.CreateDirectory(levelsFolder);
 
-        var total = Packs.Sum(p => p.Categories.Length * p.LevelsPerCategory);
+        var total = packs.Sum(p => p.Categories.Length * p.LevelsPerCategory);
         var usedWheels = new HashSet<string>(StringComparer.Ordinal);
         var catalog = new StringBuilder("{\n  \"packs\": [\n");
         var n = 0;
-        for (var p = 0; p < Packs.Length; p++)
+        for (var p = 0; p < packs.Length; p++)
         {
-            var pack = Packs[p];
+            var pack = packs[p];
             catalog.Append(CultureInfo.InvariantCulture, $"    {{\n      \"packName\": \"{pack.Name}\",\n      \"color\": \"{pack.Color}\",\n      \"background\": \"{pack.Background}\",\n      \"categories\": [\n");
             for (var c = 0; c < pack.Categories.Length; c++)
             {
@@ -51,9 +74,14 @@ public sealed class WordConnectBuildCommand : IBuilderCommand
                 var files = new List<string>();
                 for (var l = 0; l < pack.LevelsPerCategory; l++, n++)
                 {
-                    var (letters, count) = Difficulty(n, total);
-                    var id = $"{categoryName.ToLowerInvariant()}-{(l + 1).ToString("00", CultureInfo.InvariantCulture)}";
-                    var text = BuildLevel(id, letters, count, n, list, answers, usedWheels, random);
+                    var (letters, count) = Difficulty(n, total, language);
+                    var id = $"{WordConnectWordList.FileStem(categoryName)}-{(l + 1).ToString("00", CultureInfo.InvariantCulture)}";
+                    // A wheel with one or two answers fewer beats no level, where the word list is thin at that size.
+                    string? text = null;
+                    for (var words = count; text is null && words >= Math.Max(2, count - 2); words--)
+                    {
+                        text = BuildLevel(id, letters, words, n, list, answers, usedWheels, random);
+                    }
                     if (text is null)
                     {
                         Console.Error.WriteLine($"no level for {id} ({letters} letters, {count} words)");
@@ -66,23 +94,25 @@ public sealed class WordConnectBuildCommand : IBuilderCommand
                 var fileList = string.Join(",\n", files.Select(f => $"            \"{f}\""));
                 catalog.Append(CultureInfo.InvariantCulture, $"        {{\n          \"displayName\": \"{categoryName}\",\n          \"coinsAwarded\": {coins},\n          \"levelFiles\": [\n{fileList}\n          ]\n        }}{(c < pack.Categories.Length - 1 ? "," : "")}\n");
             }
-            catalog.Append(CultureInfo.InvariantCulture, $"      ]\n    }}{(p < Packs.Length - 1 ? "," : "")}\n");
+            catalog.Append(CultureInfo.InvariantCulture, $"      ]\n    }}{(p < packs.Length - 1 ? "," : "")}\n");
         }
         catalog.Append("  ]\n}\n");
         File.WriteAllText(Path.Combine(folder, WordConnectCatalog.FileName), catalog.ToString());
 
-        var dictionary = list.Words(DictionaryClass).Order(StringComparer.Ordinal).ToList();
+        var dictionary = list.Words(DictionaryClass).Where(w => w.Length <= 7).Order(StringComparer.Ordinal).ToList();
         File.WriteAllText(Path.Combine(folder, WordConnectCatalog.DictionaryFileName), string.Join('\n', dictionary) + "\n");
         Console.WriteLine($"{n} levels, {dictionary.Count} dictionary words");
         return 0;
     }
 
     /// <summary>Wheel size and answer count for the n-th level of all: 3 letters and 3 words first, 7 letters and 8 to 10 words last.</summary>
-    private static (int Letters, int Words) Difficulty(int n, int total)
+    /// <remarks>French and Italian have few three-letter words that are anagrams of each other, so their first wheels hold two words.</remarks>
+    private static (int Letters, int Words) Difficulty(int n, int total, string language)
     {
+        var first = language == "en" ? 3 : 2;
         (int Until, int Letters, int FromWords, int ToWords)[] bands =
         [
-            (4, 3, 3, 3),
+            (4, 3, first, first),
             (24, 4, 3, 5),
             (58, 5, 4, 6),
             (104, 6, 5, 8),

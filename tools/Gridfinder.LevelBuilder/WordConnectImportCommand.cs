@@ -18,7 +18,7 @@ public sealed class WordConnectImportCommand : IBuilderCommand
     {
         var source = args.Length > 0 ? args[0] : "/usr/share/dict/scowl";
         var root = WordConnectWordList.FindRoot();
-        var blocklist = WordConnectWordList.Blocklist.Load(Path.Combine(root, WordConnectWordList.BlocklistFile));
+        var blocklist = WordConnectWordList.LoadBlocklist(root, "en");
         var words = new SortedDictionary<string, int>(StringComparer.Ordinal);
         foreach (var size in SizeClasses)
         {
@@ -45,7 +45,7 @@ public sealed class WordConnectImportCommand : IBuilderCommand
         {
             output.Append(word).Append('\t').Append(size.ToString(CultureInfo.InvariantCulture)).Append('\n');
         }
-        File.WriteAllText(Path.Combine(root, WordConnectWordList.ListFile), output.ToString());
+        File.WriteAllText(Path.Combine(root, WordConnectWordList.ListFile("en")), output.ToString());
         Console.WriteLine($"{words.Count} words");
         return 0;
     }

@@ -88,6 +88,10 @@ public sealed class EngineLoop : IDisposable
     internal TimeState TimeState { get; } = new();
     internal InputState InputState { get; } = new();
 
+    /// <summary>The player's display choices, held per loop so that a new run (or test) starts from the defaults.</summary>
+    internal bool ReducedMotion { get; set; }
+    internal float TextSizeScale { get; set; } = 1f;
+
     /// <summary>Per-loop services of engine modules, keyed by type (the tween runner, the interface system, ...).</summary>
     private readonly Dictionary<Type, object> _services = new();
 

@@ -27,6 +27,10 @@ public static class Input
 
     public static bool GetKey(KeyCode key) => State.Frame.KeysHeld.Contains(key);
     public static bool GetKeyDown(KeyCode key) => State.Frame.KeysPressed.Contains(key);
+
+    /// <summary>Takes this frame's press of <paramref name="key"/> for the caller: later readers no longer see it.</summary>
+    /// <remarks>Readers that give way (the back key's handlers) read the key in LateUpdate, after every Update.</remarks>
+    public static bool UseKeyDown(KeyCode key) => State.Frame.KeysPressed.Remove(key);
     public static bool GetKeyUp(KeyCode key) => State.Frame.KeysReleased.Contains(key);
 
     public static bool anyKeyDown => State.Frame.KeysPressed.Count > 0 || State.Frame.MousePresses > 0;

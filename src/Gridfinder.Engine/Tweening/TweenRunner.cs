@@ -66,7 +66,12 @@ internal sealed class TweenRunner : IFrameSystem
         for (var i = 0; i < _active.Count; i++)
         {
             var tween = _active[i];
-            var alive = !tween._inSequence && tween.Tick(tween._unscaled ? unscaled : scaled);
+            var dt = tween._unscaled ? unscaled : scaled;
+            if (Motion.reduced && tween is not DelayedCall)
+            {
+                dt = tween._loops < 0 ? 0 : dt * Motion.ReducedSpeed;
+            }
+            var alive = !tween._inSequence && tween.Tick(dt);
             if (alive)
             {
                 _active[write++] = tween;

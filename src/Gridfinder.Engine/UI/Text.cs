@@ -28,6 +28,22 @@ public sealed class Text : Graphic, ILayoutElement
     [SerializeField] private int _resizeTextMaxSize = 40;
     private readonly TextLayout _layout = new();
 
+    /// <summary>Every label's size, best fit's largest size with it, times this: the player's larger-text choice.</summary>
+    /// <remarks>Best fit's smallest size is kept, so a label with best fit still shrinks into its rectangle.</remarks>
+    public static float sizeScale
+    {
+        get => EngineLoop.Current?.TextSizeScale ?? 1f;
+        set
+        {
+            var scale = MathF.Max(0.1f, value);
+            if (EngineLoop.Current is { } loop && scale != loop.TextSizeScale)
+            {
+                loop.TextSizeScale = scale;
+                LayoutRebuilder.MarkLayoutForRebuild();
+            }
+        }
+    }
+
     public string text
     {
         get => _text;
@@ -131,7 +147,9 @@ public sealed class Text : Graphic, ILayoutElement
     {
     }
 
-    private TextSettings Settings(float width, float height) => new(font, _fontSize)
+    private TextSettings Settings(float width, float height) => Settings(width, height, sizeScale);
+
+    private TextSettings Settings(float width, float height, float scale) => new(font, _fontSize * scale)
     {
         Width = width,
         Height = height,
@@ -143,7 +161,7 @@ public sealed class Text : Graphic, ILayoutElement
         LineSpacing = _lineSpacing,
         BestFit = _resizeTextForBestFit,
         MinSize = _resizeTextMinSize,
-        MaxSize = _resizeTextMaxSize,
+        MaxSize = scale == 1f ? _resizeTextMaxSize : (int)MathF.Round(_resizeTextMaxSize * scale),
     };
 
     protected internal override void OnPopulate(UiRendererContext context)

@@ -19,6 +19,9 @@ public static class TypeScale
     public const int WordList = 40;
     public const int Counter = 44;
 
+    /// <summary>The larger-text setting moves every label one step up the scale, as body text becomes a subheading.</summary>
+    public const float LargerTextScale = (float)Subheading / Body;
+
     /// <summary>The largest cell side of the letter grid; letters are scaled down with smaller cells.</summary>
     public const float MaxCellSize = 120f;
 

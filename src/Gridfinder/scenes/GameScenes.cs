@@ -1,3 +1,4 @@
+using Gridfinder.App;
 using Gridfinder.Engine.Scenes;
 
 namespace Gridfinder.Scenes;
@@ -8,6 +9,7 @@ public static class GameScenes
 {
     public static void RegisterAll()
     {
+        AccessibilitySettings.Install();
         SceneRegistry.Register("ApplicationLoader", ApplicationLoaderSplash.Build);
         SceneRegistry.Register("UIGallery", UIGallery.Build);
         SceneRegistry.Register(FrameworkDemo.Name, FrameworkDemo.Build);

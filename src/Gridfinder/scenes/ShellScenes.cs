@@ -186,27 +186,30 @@ public static class ShellScenes
     public static void BuildSettingsPopup(Scene scene)
     {
         var canvas = PortraitCanvas("Canvas", 50);
-        var card = Ui.Node("Card", canvas).Anchor(Pin.Center, 900f, 1420f).Panel();
+        var card = Ui.Node("Card", canvas).Anchor(Pin.Center, 900f, 1590f).Panel();
         var manager = canvas.Go.AddComponent<SettinsPageManager>();
         Ui.Node("Title", card).Anchor(Stretch.Top, 110f, 50f).Text("", TypeScale.Heading, Palette.TextDark).Localized("settings");
         var rows = new (string Key, Func<bool> Read, Action<bool> Write)[]
         {
             ("sound", Provider.IsSoundOn, Provider.SetSoundOn),
             ("music", () => Provider.GetAudio()?.playing ?? true, on => Provider.GetAudio()?.SetMusicOn(on)),
-            ("vibration", Provider.IsVibrationOn, Provider.SetVibrationOn),
+            // No vibration row: the desktop has no vibration to switch.
             ("personalised_ads", PrivacyPrefs.IsPersonalizedAdsAllowed, PrivacyPrefs.SetPersonalizedAdsAllowed),
+            ("colour_blind", () => AccessibilitySettings.ColorBlindCues, AccessibilitySettings.SetColorBlindCues),
+            ("reduce_motion", () => AccessibilitySettings.ReduceMotion, AccessibilitySettings.SetReduceMotion),
+            ("larger_text", () => AccessibilitySettings.LargerText, AccessibilitySettings.SetLargerText),
         };
         for (var i = 0; i < rows.Length; i++)
         {
             var (key, read, write) = rows[i];
-            var row = Ui.Node(key, card).Anchor(Stretch.Top, 130f, 190f + i * 150f);
-            row.Rect.sizeDelta = new(-120f, 130f);
-            Ui.Node("Name", row).Anchor(Pin.Left, 520f, 110f).Text("", TypeScale.Body, Palette.TextDark, alignment: TextAnchor.MiddleLeft, minSize: 28).Localized(key);
+            var row = Ui.Node(key, card).Anchor(Stretch.Top, 116f, 180f + i * 130f);
+            row.Rect.sizeDelta = new(-120f, 116f);
+            Ui.Node("Name", row).Anchor(Pin.Left, 540f, 110f).Text("", TypeScale.Body, Palette.TextDark, alignment: TextAnchor.MiddleLeft, minSize: 28).Localized(key);
             var toggle = ToggleSliderKit.Build(Ui.Node("Toggle", row).Anchor(Pin.Right, 200f, 100f)).Toggle;
             manager.BindSwitch(toggle, read, write);
         }
-        Ui.Node("LanguageTitle", card).Anchor(Stretch.Top, 80f, 800f).Text("", TypeScale.Body, Palette.TextMuted).Localized("language");
-        var languages = Ui.Node("Languages", card).Anchor(Stretch.Top, 130f, 880f);
+        Ui.Node("LanguageTitle", card).Anchor(Stretch.Top, 80f, 970f).Text("", TypeScale.Body, Palette.TextMuted).Localized("language");
+        var languages = Ui.Node("Languages", card).Anchor(Stretch.Top, 130f, 1050f);
         for (var i = 0; i < Localizer.languages.Count; i++)
         {
             var language = Localizer.languages[i];

@@ -10,7 +10,8 @@ namespace Gridfinder.Shell;
 /// </summary>
 public sealed class PopupBackKey : MonoBehaviour
 {
-    protected override void Update()
+    // Late, so a component that takes Escape for itself (a keyboard selection) has had it first.
+    protected override void LateUpdate()
     {
         if (Input.GetKeyDown(KeyCode.Escape) && Navigator.IsPopup(SceneManager.GetActiveScene().name))
         {

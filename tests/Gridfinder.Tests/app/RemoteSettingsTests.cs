@@ -31,7 +31,7 @@ public sealed class RemoteSettingsTests : IDisposable
             await File.WriteAllTextAsync(source, document);
         }
         var config = new DesktopRemoteConfig(source, _dir);
-        await config.SetDefaultsAsync(RemoteSettingKeys.Defaults);
+        await RemoteSettings.PrepareAsync(config);
         var fetched = await config.FetchAsync(TimeSpan.Zero);
         await config.ActivateAsync();
         return (config, new RemoteSettings(() => config), fetched);
@@ -73,12 +73,69 @@ public sealed class RemoteSettingsTests : IDisposable
         Assert.True(_log.Contains("[RemoteConfig]"));
     }
 
-    [Fact]
-    public async Task A_value_of_the_wrong_type_fails_its_getter()
+    // a server document whose one value does not fit its key
+    [Theory]
+    [InlineData("""{"MinVersion": 5}""")]
+    [InlineData("""{"MinVersion": "abc"}""")]
+    [InlineData("""{"MinVersion": true}""")]
+    [InlineData("""{"MinVersion": "1.0.0.0.0"}""")]
+    [InlineData("""{"BannerFirstLevel": "abc"}""")]
+    [InlineData("""{"BannerFirstLevel": 1e400}""")]
+    [InlineData("""{"MisteyWordStartLevel": true}""")]
+    [InlineData("""{"FiveLevelsProg": 7}""")]
+    [InlineData("""{"FSFirstLevel": "soon"}""")]
+    [InlineData("""{"FSRate": 1.5}""")]
+    [InlineData("""{"FSRate": 99999999999}""")]
+    [InlineData("""{"MinVersion": "1.\ud800"}""")]
+    public async Task A_document_with_a_value_that_does_not_fit_is_neither_activated_nor_kept(string document)
     {
-        var (_, s, _) = await Start("""{"FSRate": "often", "FiveLevelsProg": "maybe"}""");
-        Assert.Throws<FormatException>(() => s.GetFsRate());
-        Assert.Throws<FormatException>(() => s.IsFiveLevelsProgression());
+        var (_, s, fetched) = await Start("""{"Hint1Level": 9, """ + document[1..]);
+
+        Assert.False(fetched);
+        Assert.Equal((5, 10, 3, 5, 5, true, "0.0.0"),
+            (s.GetBannerFirstLevel(), s.GetFsFirstLevel(), s.GetFsRate(), s.GetMysteryWordStartLevel(), s.GetHint1Level(),
+             s.IsFiveLevelsProgression(), s.GetMinVersion()));
+        Assert.False(File.Exists(Path.Combine(_dir, DesktopRemoteConfig.ActiveFileName)));
+        Assert.True(_log.Contains("[RemoteConfig] Fetch from"));
+    }
+
+    [Fact]
+    public async Task Kept_values_that_no_longer_fit_are_dropped_at_the_next_start()
+    {
+        var kept = Path.Combine(_dir, DesktopRemoteConfig.ActiveFileName);
+        await File.WriteAllTextAsync(kept, """{"FSRate": "often", "Hint1Level": "9"}""");
+
+        var (_, s, _) = await Start(null);
+
+        Assert.Equal((3, 5), (s.GetFsRate(), s.GetHint1Level()));
+        Assert.False(File.Exists(kept));
+    }
+
+    private sealed class FixedConfig(string text) : IRemoteConfig
+    {
+        public bool HasSource => true;
+        public Task SetDefaultsAsync(IReadOnlyDictionary<string, object> defaults) => Task.CompletedTask;
+        public Task<bool> FetchAsync(TimeSpan cacheExpiration) => Task.FromResult(false);
+        public Task<bool> ActivateAsync() => Task.FromResult(false);
+        public RemoteValue GetValue(string key) => new(text, RemoteValueSource.Remote);
+    }
+
+    // a value every key reads the same -> each getter, read twice
+    [Theory]
+    [InlineData("abc")]
+    [InlineData("1e400")]
+    [InlineData("NaN")]
+    [InlineData("-9223372036854775809")]
+    public void Every_typed_read_falls_back_to_its_default_with_one_warning(string text)
+    {
+        var s = new RemoteSettings(() => new FixedConfig(text));
+        for (var i = 0; i < 2; i++)
+        {
+            Assert.Equal((5, 10, 3, 5, 5, true, "0.0.0"),
+                (s.GetBannerFirstLevel(), s.GetFsFirstLevel(), s.GetFsRate(), s.GetMysteryWordStartLevel(), s.GetHint1Level(),
+                 s.IsFiveLevelsProgression(), s.GetMinVersion()));
+        }
+        Assert.Equal(7, _log.Count($"'{text}' is not"));
     }
 
     // app version, minimum version -> comparison sign

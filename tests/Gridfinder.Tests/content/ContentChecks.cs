@@ -99,11 +99,14 @@ internal static class ContentChecks
         {
             return dropped;
         }
-        return words.Count == 0 ? "no words" : null;
+        return words.Count == 0 ? "no words" : Blocked(file, words);
     }
 
-    public static string? WordSearchLevel(string file) =>
-        Corvel.WordSearch.LevelFile.Parse(File.ReadAllText(Path.Combine(Root, file)), out var fault) is null ? fault : null;
+    public static string? WordSearchLevel(string file)
+    {
+        var board = Corvel.WordSearch.LevelFile.Parse(File.ReadAllText(Path.Combine(Root, file)), out var fault);
+        return board is null ? fault : Blocked(file, board.words);
+    }
 
     public static string? WordConnectCatalog(string file)
     {
@@ -141,8 +144,11 @@ internal static class ContentChecks
         return stray is null ? null : $"{Path.GetRelativePath(folder, stray)} is in no category";
     }
 
-    public static string? WordConnectLevel(string file) =>
-        CrosswordCheck.Check(new Corvel.WordConnect.LevelData(File.ReadAllText(Path.Combine(Root, file)), file));
+    public static string? WordConnectLevel(string file)
+    {
+        var level = new Corvel.WordConnect.LevelData(File.ReadAllText(Path.Combine(Root, file)), file);
+        return CrosswordCheck.Check(level) ?? Blocked(file, level.Words.Select(w => w.Word));
+    }
 
     /// <summary>Word Connect lower-cases what the player spells; Word Blocks compares the tiles' capitals as they are.</summary>
     public static string? WordLines(string file, bool upperCase)
@@ -162,7 +168,7 @@ internal static class ContentChecks
                 return $"line {i + 1} repeats '{line}'";
             }
         }
-        return lines[^1].Length == 0 && seen.Count > 0 ? null : "no final line feed, or no words";
+        return lines[^1].Length == 0 && seen.Count > 0 ? Blocked(file, seen) : "no final line feed, or no words";
     }
 
     public static string? WordBlocksCatalog(string file)
@@ -212,6 +218,10 @@ internal static class ContentChecks
         {
             return $"{odd} is not an upper-case word of two or more letters";
         }
+        if (Blocked(file, level.Words) is { } blocked)
+        {
+            return blocked;
+        }
         var rows = Math.Max(level.Words.Count, level.LongestWord + 2);
         var cols = level.LongestWord;
         foreach (var seed in BlockSeeds)
@@ -229,6 +239,42 @@ internal static class ContentChecks
         }
         return null;
     }
+
+    /// <summary>A blocklist holds folded lower-case words, each at most once, a star only at the end.</summary>
+    public static string? BlocklistFile(string file)
+    {
+        var lines = File.ReadAllText(Path.Combine(Root, file)).Split('\n');
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        for (var i = 0; i < lines.Length; i++)
+        {
+            var line = lines[i].Trim();
+            if (line.Length == 0 || line[0] == '#')
+            {
+                continue;
+            }
+            var word = line.EndsWith('*') ? line[..^1] : line;
+            if (word.Length == 0 || word.Any(c => c is < 'a' or > 'z'))
+            {
+                return $"line {i + 1} '{line}' is not a plain lower-case word or stem";
+            }
+            if (!seen.Add(line))
+            {
+                return $"line {i + 1} repeats '{line}'";
+            }
+        }
+        return seen.Count == 0 ? "no words" : null;
+    }
+
+    /// <summary>The first word of a file that its language's blocklist holds, as a fault.</summary>
+    public static string? Blocked(string file, IEnumerable<string> words)
+    {
+        var language = file.Split('/')[1];
+        var blocklist = s_blocklists.GetOrAdd(language, code => Blocklist.Load(code, Root));
+        var word = words.FirstOrDefault(blocklist.Blocks);
+        return word is null ? null : $"'{word}' is on the {language} blocklist";
+    }
+
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, Blocklist> s_blocklists = new(StringComparer.Ordinal);
 
     private static JsonNode? ParseObject(string file, out string? fault)
     {

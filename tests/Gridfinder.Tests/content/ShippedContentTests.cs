@@ -49,14 +49,27 @@ public sealed class ShippedContentTests
     [MemberData(nameof(WordBlocksLevelFiles))]
     public void Word_blocks_level_stacks_at_its_start_size(string file) => Sound(file, ContentChecks.WordBlocksLevel(file));
 
-    [Fact]
-    public void Every_game_ships_content()
+    public static TheoryData<string> Blocklists => new(ContentChecks.Languages.Select(l => $"blocklist/{l}.txt"));
+
+    [Theory]
+    [MemberData(nameof(Blocklists))]
+    public void Blocklist_is_plain_words_and_stems(string file) => Sound(file, ContentChecks.BlocklistFile(file));
+
+    public static TheoryData<string> LanguagesShipped => new(ContentChecks.Languages);
+
+    [Theory]
+    [MemberData(nameof(LanguagesShipped))]
+    public void Every_game_ships_content_in_every_language(string language)
     {
-        Assert.NotEmpty(ContentChecks.FileNames("wordsearch", "", "categories.json"));
-        var connect = ContentChecks.FileNames("wordconnect", "levels", "*.json").Count;
-        Assert.True(connect >= 150, $"{connect} Word Connect levels");
-        var blocks = ContentChecks.FileNames("wordblocks", "levels", "*.txt").Count;
-        Assert.True(blocks >= 100, $"{blocks} Word Blocks levels");
+        Assert.Contains($"wordsearch/{language}/categories.json", ContentChecks.FileNames("wordsearch", "", "categories.json"));
+        var connect = ContentChecks.FileNames("wordconnect", "levels", "*.json").Count(f => f.StartsWith($"wordconnect/{language}/", StringComparison.Ordinal));
+        Assert.True(connect >= 150, $"{connect} Word Connect levels in {language}");
+        var blocks = ContentChecks.FileNames("wordblocks", "levels", "*.txt").Count(f => f.StartsWith($"wordblocks/{language}/", StringComparison.Ordinal));
+        Assert.True(blocks >= 100, $"{blocks} Word Blocks levels in {language}");
+        foreach (var (game, file) in new[] { ("wordconnect", "dictionary.txt"), ("wordblocks", "extra-words.txt"), ("wordconnect", "packs.json"), ("wordblocks", "packs.json") })
+        {
+            Assert.True(File.Exists(Path.Combine(ContentChecks.Root, game, language, file)), $"{game}/{language}/{file} is missing");
+        }
     }
 
     private static void Sound(string file, string? fault) => Assert.True(fault is null, $"{file}: {fault}");

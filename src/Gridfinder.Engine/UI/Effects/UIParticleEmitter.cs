@@ -1,6 +1,7 @@
 using System.Numerics;
 using Gridfinder.Engine.Core;
 using Gridfinder.Engine.Rendering;
+using Gridfinder.Engine.Tweening;
 
 namespace Gridfinder.Engine.UI.Effects;
 
@@ -47,6 +48,10 @@ public sealed class UIParticleEmitter : Graphic
     /// <summary>Adds up to <paramref name="count"/> particles at the emitter; returns how many fit in the pool.</summary>
     public int Burst(int count)
     {
+        if (Motion.reduced)
+        {
+            return 0;
+        }
         var sim = Simulation();
         var origin = Origin();
         return sim.Emit(count, origin);
@@ -74,7 +79,7 @@ public sealed class UIParticleEmitter : Graphic
         var sim = Simulation();
         var origin = Origin();
         var before = _hasOrigin ? _lastOrigin : origin;
-        sim.Step(useUnscaledTime ? Time.unscaledDeltaTime : Time.deltaTime, emitting, before, origin);
+        sim.Step(useUnscaledTime ? Time.unscaledDeltaTime : Time.deltaTime, emitting && !Motion.reduced, before, origin);
         _lastOrigin = origin;
         _hasOrigin = true;
     }

@@ -15,14 +15,14 @@ public sealed class FirebaseInitTask : AppStartTask
         // The desktop services need no platform dependencies, so the check always reports them available.
         Provider.SetCloudApp(PlatformServices.Current);
         var config = PlatformServices.Current.RemoteConfig;
-        await config.SetDefaultsAsync(RemoteSettingKeys.Defaults);
+        await RemoteSettings.PrepareAsync(config);
         Debug.Log("Fetching data...");
         var fetched = await config.FetchAsync(TimeSpan.Zero);
         if (fetched)
         {
             _ = ActivateAndReport(config);
         }
-        else
+        else if (config.HasSource)
         {
             Debug.LogError(string.Format(CultureInfo.InvariantCulture, "{0} was unsuccessful\n{1}: {2}", "FetchComplete", "LastFetchStatus", "Failure"));
         }

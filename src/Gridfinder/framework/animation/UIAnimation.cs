@@ -1,6 +1,7 @@
 using System.Collections;
 using Gridfinder.Engine.Core;
 using Gridfinder.Engine.Diagnostics;
+using Gridfinder.Engine.Tweening;
 using Gridfinder.Engine.UI;
 using EngineColor = Gridfinder.Engine.Core.Color;
 
@@ -59,7 +60,7 @@ public sealed partial class UIAnimation : MonoBehaviour
         {
             return;
         }
-        elapsed += Time.deltaTime;
+        elapsed += Time.deltaTime * Motion.Speed;
         Apply(elapsed);
         if (elapsed < duration)
         {

@@ -1,3 +1,5 @@
+using Gridfinder.Engine.Tweening;
+
 namespace Corvel;
 
 /// <summary>A full-screen view shown by id through the screen manager.</summary>
@@ -48,7 +50,7 @@ public class Screen : SafeAreaFitter
     private void Transition(TransitionInfo info, bool back, bool immediate, bool show)
     {
         // A screen swiped off the side and shown again by a fade (or at once) comes back where it belongs.
-        var swipe = info.animate && info.animationType == TransitionAnimationType.Swipe;
+        var swipe = info.animate && info.animationType == TransitionAnimationType.Swipe && !Motion.reduced;
         if (show && !swipe && _sweptAway)
         {
             UIAnimation.GetAnimation(gameObject, UIAnimationType.PositionX)?.Stop();
@@ -64,7 +66,8 @@ public class Screen : SafeAreaFitter
         SetVisible(true);
         var duration = immediate ? 0 : info.animationDuration;
         UIAnimation anim;
-        if (info.animationType == TransitionAnimationType.Swipe)
+        // With motion reduced a swipe becomes a fade: no page slides across the window.
+        if (swipe)
         {
             var rect = GetRect();
             var w = rect.rect.width;

@@ -46,7 +46,8 @@ public sealed class ScreenManager : SingletonComponent<ScreenManager>
         }
     }
 
-    protected override void Update()
+    // Late, so a component that takes Escape for itself (a keyboard selection) has had it first.
+    protected override void LateUpdate()
     {
         if (!Input.GetKeyDown(KeyCode.Escape))
         {

@@ -15,21 +15,76 @@ public partial class CharacterGrid
         }
         if (IsBoardActive && CellAt(eventData.position) is { } cell)
         {
-            _selecting = true;
+            // A line already marked by a click or a key waits: this press ends it if it lifts without dragging.
+            var armed = IsArmed ? _start : null;
+            BeginLine(cell);
+            _armedFrom = armed;
             _activePointer = eventData.pointerId;
-            _start = cell;
-            _end = cell;
-            _selectionBar!.color = CurrentColor;
-            _selectionBar.gameObject.SetActive(true);
-            UpdateLine(eventData.position);
-            UpdateBubble();
-            GridSounds.Play(GridSounds.Highlight);
         }
+        else
+        {
+            if (IsArmed)
+            {
+                EndSelection();
+            }
+            if (owner is { IsTutorialStep: true })
+            {
+                owner.HideTutorialHand();
+            }
+        }
+    }
+
+    /// <summary>Starts a line at <paramref name="cell"/>, as a finger pressed there does; nothing while the board is not active.</summary>
+    public void BeginLine(CharacterGridItem cell)
+    {
+        ArgumentNullException.ThrowIfNull(cell);
+        if (!IsBoardActive)
+        {
+            return;
+        }
+        if (_selecting)
+        {
+            EndSelection();
+        }
+        _armedFrom = null;
+        _selecting = true;
+        _start = cell;
+        _end = cell;
+        _selectionBar!.color = CurrentColor;
+        _selectionBar.gameObject.SetActive(true);
+        UpdateLineTo(cell);
+        UpdateBubble();
+        GridSounds.Play(GridSounds.Highlight);
         if (owner is { IsTutorialStep: true })
         {
             owner.HideTutorialHand();
         }
     }
+
+    /// <summary>Moves the line's end towards <paramref name="cell"/> by the same snapping as a drag.</summary>
+    public void ExtendLine(CharacterGridItem cell)
+    {
+        ArgumentNullException.ThrowIfNull(cell);
+        if (!_selecting || !IsBoardActive)
+        {
+            return;
+        }
+        UpdateLineTo(cell);
+        UpdateBubble();
+    }
+
+    /// <summary>Checks the line as a release does: a found word gets its bar, anything longer than a letter the error cue.</summary>
+    public void SubmitLine()
+    {
+        if (_start is not null && _end is not null && IsBoardActive)
+        {
+            Release(_start, _end);
+        }
+        EndSelection();
+    }
+
+    /// <summary>Drops the line without checking it.</summary>
+    public void CancelLine() => EndSelection();
 
     public void OnDrag(PointerEventData eventData)
     {
@@ -56,11 +111,44 @@ public partial class CharacterGrid
         {
             return;
         }
-        if (_start is not null && _end is not null && IsBoardActive && CheckLine(_start, _end))
+        _activePointer = null;
+        if (_start is not null && _start == _end && IsBoardActive)
+        {
+            // A click without a drag: the first marks the line's start, a second elsewhere ends the line there.
+            var armed = _armedFrom;
+            _armedFrom = null;
+            if (armed is null)
+            {
+                return;
+            }
+            if (armed == _start)
+            {
+                EndSelection();
+                return;
+            }
+            var last = _start;
+            _start = armed;
+            _end = armed;
+            UpdateLineTo(last);
+        }
+        _armedFrom = null;
+        SubmitLine();
+    }
+
+    private void Release(CharacterGridItem start, CharacterGridItem end)
+    {
+        if (CheckLine(start, end))
         {
             AdvanceColor();
         }
-        EndSelection();
+        else if (start != end)
+        {
+            var letters = LettersOf(start.Position, end.Position);
+            var color = _selectionBar!.color;
+            EndSelection();
+            selectedWord?.PlayInvalid(letters, color);
+            GridSounds.Play(InvalidCue.Sound);
+        }
     }
 
     private bool CheckLine(CharacterGridItem start, CharacterGridItem end)
@@ -78,15 +166,23 @@ public partial class CharacterGrid
 
     private void UpdateLine(Vector2 screenPoint)
     {
+        if (CellAt(screenPoint) is { } a)
+        {
+            UpdateLineTo(a);
+        }
+        else if (_end is not null)
+        {
+            UpdateLineTo(_end, snap: false);
+        }
+    }
+
+    private void UpdateLineTo(CharacterGridItem a, bool snap = true)
+    {
         if (!_selecting || _start is null)
         {
             return;
         }
-        var newEnd = _end;
-        if (CellAt(screenPoint) is { } a)
-        {
-            newEnd = CellAt(GridGeometry.SnapEnd(_start.Position, a.Position, _board!.cols)) ?? _end;
-        }
+        var newEnd = snap ? CellAt(GridGeometry.SnapEnd(_start.Position, a.Position, _board!.cols)) ?? _end : a;
         if (newEnd is null)
         {
             return;
@@ -124,6 +220,7 @@ public partial class CharacterGrid
     {
         _selecting = false;
         _activePointer = null;
+        _armedFrom = null;
         _start = null;
         _end = null;
         HideSelectionBar();
@@ -140,5 +237,5 @@ public partial class CharacterGrid
         _selectionBar.gameObject.SetActive(false);
     }
 
-    private void AdvanceColor() => _colorIndex = highlightColors.Count == 0 ? 0 : (_colorIndex + 1) % highlightColors.Count;
+    private void AdvanceColor() => _colorIndex = ActiveColors.Count == 0 ? 0 : (_colorIndex + 1) % ActiveColors.Count;
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text;
+using Gridfinder.App;
 using Gridfinder.Engine.Core;
 using Gridfinder.Engine.Diagnostics;
 using Gridfinder.Engine.EventSystems;
@@ -29,6 +30,9 @@ public sealed partial class CharacterGrid : MonoBehaviour, IPointerDownHandler, 
     public Sprite? highlightSprite;
     public float highlightExtraSize;
     public List<Color> highlightColors = [];
+
+    /// <summary>Bar colours used instead while the colour-blind setting is on; each also carries a shape cue.</summary>
+    public List<Color> highlightColorsColorBlind = [];
     public Sprite? highlightLetterSprite;
     public float highlightLetterSize;
     public Color highlightLetterColor = Color.white;
@@ -69,6 +73,7 @@ public sealed partial class CharacterGrid : MonoBehaviour, IPointerDownHandler, 
     private string? _letters;
     private CellPosition _lettersStart;
     private CellPosition _lettersEnd;
+    private CharacterGridItem? _armedFrom;
 
     private readonly record struct FoundBar(Image Bar, CellPosition Start, CellPosition End);
 
@@ -77,6 +82,13 @@ public sealed partial class CharacterGrid : MonoBehaviour, IPointerDownHandler, 
     public float Scale => _scale;
     public int ColorIndex => _colorIndex;
     public bool IsSelecting => _selecting;
+
+    /// <summary>A line is waiting for its last letter: marked by a click or a key, with no finger down.</summary>
+    public bool IsArmed => _selecting && _activePointer is null && _start is not null;
+
+    public CharacterGridItem? LineStart => _start;
+    public CharacterGridItem? LineEnd => _end;
+    public bool AcceptsInput => IsBoardActive;
     public IReadOnlyList<IReadOnlyList<CharacterGridItem>> Rows => _rows;
     public int FoundBarCount => _foundBars.Count;
     public Image? SelectionBar => _selectionBar;
@@ -92,16 +104,21 @@ public sealed partial class CharacterGrid : MonoBehaviour, IPointerDownHandler, 
     {
         get
         {
-            if (highlightColors.Count == 0)
+            var colors = ActiveColors;
+            if (colors.Count == 0)
             {
                 Debug.LogError("[CharacterGrid] Highlight Colors is empty.");
                 return Color.white;
             }
-            return highlightColors[_colorIndex % highlightColors.Count];
+            return colors[_colorIndex % colors.Count];
         }
     }
 
     private bool IsBoardActive => owner?.IsBoardActive ?? false;
+
+    private bool ColorBlind => AccessibilitySettings.ColorBlindCues && highlightColorsColorBlind.Count > 0;
+
+    private List<Color> ActiveColors => ColorBlind ? highlightColorsColorBlind : highlightColors;
 
     public void Initialize()
     {
@@ -139,6 +156,10 @@ public sealed partial class CharacterGrid : MonoBehaviour, IPointerDownHandler, 
         }
         _markerPool = new ObjectPool(MarkerTemplate(poolContainer.transform), 1, poolContainer.transform, PoolBehaviour.DeactivateObject);
 
+        if (GetComponent<CharacterGridKeyboard>() is null)
+        {
+            gameObject.AddComponent<CharacterGridKeyboard>();
+        }
         _selectionBar = CreateBar(_barContainer, Color.white);
         _selectionBar.name = "selection_bar";
         _selectionBar.gameObject.AddComponent<CanvasGroup>().alpha = selectionBarAlpha;

@@ -41,6 +41,7 @@ public static class CharacterGridKit
         grid.highlightSprite = Sprites.WordBar;
         grid.highlightExtraSize = BarExtraSize;
         grid.highlightColors = [.. Palette.FoundWordBars];
+        grid.highlightColorsColorBlind = [.. Palette.ColorBlindBars];
         grid.highlightLetterSprite = Sprites.Ring;
         grid.highlightLetterSize = TypeScale.MaxCellSize - 8f;
         grid.highlightLetterColor = Palette.AccentShade;
@@ -49,6 +50,11 @@ public static class CharacterGridKit
         grid.boardPanel = panel.Rect;
         grid.boardPanelPadding = padding * 0.6f;
         grid.characterGridItemPrefab = CellTemplate(gridNode);
+        gridNode.With<CharacterGridKeyboard>(k =>
+        {
+            k.cursorSprite = Sprites.Ring;
+            k.cursorColor = Palette.Secondary;
+        });
         return grid;
     }
 

@@ -12,8 +12,12 @@ public sealed class SelectedWord : MonoBehaviour
 
     public string Letters => selectedWordText?.text ?? string.Empty;
 
+    /// <summary>The released letters are still up, shaking in the error tint.</summary>
+    public bool IsShowingInvalid { get; private set; }
+
     public void Show(string letters, Color color)
     {
+        StopInvalid();
         if (selectedWordText is not null)
         {
             selectedWordText.text = letters;
@@ -27,10 +31,43 @@ public sealed class SelectedWord : MonoBehaviour
 
     public void Clear()
     {
+        if (IsShowingInvalid)
+        {
+            return;
+        }
         if (selectedWordText is not null)
         {
             selectedWordText.text = string.Empty;
         }
         selectedWordContainer?.SetActive(false);
+    }
+
+    /// <summary>Shows released letters that spell nothing for a moment, shaking in the error tint, then clears.</summary>
+    public void PlayInvalid(string letters, Color color)
+    {
+        Show(letters, color);
+        if (selectedWordContainer is null)
+        {
+            return;
+        }
+        IsShowingInvalid = true;
+        InvalidCue.Play((RectTransform)selectedWordContainer.transform, selectedWordBkgImage, () =>
+        {
+            IsShowingInvalid = false;
+            Clear();
+        });
+    }
+
+    private void StopInvalid()
+    {
+        if (!IsShowingInvalid)
+        {
+            return;
+        }
+        IsShowingInvalid = false;
+        if (selectedWordContainer is not null)
+        {
+            InvalidCue.Stop((RectTransform)selectedWordContainer.transform);
+        }
     }
 }

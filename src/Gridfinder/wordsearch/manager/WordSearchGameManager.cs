@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Gridfinder.App;
 using Gridfinder.Campaign;
@@ -124,20 +123,7 @@ public sealed partial class WordSearchGameManager : PackGameManager<WordSearchGa
         }
     }
 
-    // A remote value that is not a number (or none at all, before the defaults are stored) must not break the page.
-    private static int Hint1Level()
-    {
-        try
-        {
-            return (Provider.Instance is not null ? Provider.GetRemoteSettings() : new RemoteSettings()).GetHint1Level();
-        }
-        catch (FormatException e)
-        {
-            var fallback = Convert.ToInt32(RemoteSettingKeys.Defaults[RemoteSettingKeys.Hint1Level], CultureInfo.InvariantCulture);
-            Debug.LogWarning($"[GameManager] {RemoteSettingKeys.Hint1Level}: {e.Message}; {fallback} used");
-            return fallback;
-        }
-    }
+    private static int Hint1Level() => (Provider.Instance is not null ? Provider.GetRemoteSettings() : new RemoteSettings()).GetHint1Level();
 
     protected override void Update()
     {
