@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Corvel.WordSearch;
 using Gridfinder.App;
+using Gridfinder.Art;
 using Gridfinder.Engine.Localization;
 using Gridfinder.Engine.Tweening;
 using Gridfinder.Engine.UI;
@@ -23,8 +24,6 @@ public sealed class DailyPageController : PageManager
     public Text? playLabel;
     public List<Text> weekdays = [];
     public List<DailyDayCell> days = [];
-    /// <summary>Shown when the page opens straight after the day's board was solved.</summary>
-    public Text? celebration;
 
     private DateOnly _today;
 
@@ -48,12 +47,13 @@ public sealed class DailyPageController : PageManager
 
     private void Celebrate(DateOnly day)
     {
-        if (celebration is not null)
+        // The theme line gives way to the praise: the day's theme no longer matters once it is solved.
+        if (theme is not null)
         {
-            celebration.gameObject.SetActive(true);
-            celebration.text = Localizer.Format("daily_well_done", DailyManager.Exists ? DailyManager.Instance!.CurrentStreak() : 1);
-            celebration.transform.localScale = Vector3.One * 0.6f;
-            celebration.transform.TweenScale(1f, 0.45f).SetEase(Ease.OutBack);
+            theme.text = Localizer.Format("daily_well_done", DailyManager.Exists ? DailyManager.Instance!.CurrentStreak() : 1);
+            theme.color = Palette.Success;
+            theme.transform.localScale = Vector3.One * 0.6f;
+            theme.transform.TweenScale(1f, 0.45f).SetEase(Ease.OutBack);
         }
         if (days.Find(c => c.Day == day) is { } cell)
         {
@@ -93,10 +93,11 @@ public sealed class DailyPageController : PageManager
         {
             bestValue.text = daily.Calendar.BestStreak.ToString(CultureInfo.InvariantCulture);
         }
-        var category = WordSearchGameManager.Exists ? DailyPuzzle.CategoryOf(_today, WordSearchGameManager.Instance!.categoryInfos) : null;
+        var category = DailyPuzzle.CategoryOf(_today, CategoryCatalog.Shipped(Localizer.currentLanguageCode));
         if (theme is not null)
         {
             theme.text = category is null ? string.Empty : Localizer.Format("daily_theme", category.displayName);
+            theme.color = Palette.TextDark;
         }
         var solved = daily.Calendar.IsSolved(_today);
         if (play is not null)

@@ -40,7 +40,7 @@ public sealed class StatisticsPageController : PageManager
         }
         if (furthestStep is not null)
         {
-            var step = Math.Max(stats.FurthestStep, GameProgressionController.GetCurrentStep());
+            var step = Math.Max(stats.FurthestStep, GameProgressionController.GetCurrentStep()) + 1;
             furthestStep.text = Localizer.Format("level_n", step.ToString(CultureInfo.InvariantCulture));
         }
         ShowCategories();
@@ -48,12 +48,17 @@ public sealed class StatisticsPageController : PageManager
 
     private void ShowCategories()
     {
-        if (categoryRowTemplate is null || categoryList is null || !WordSearchGameManager.Exists)
+        if (categoryRowTemplate is null || categoryList is null)
         {
             return;
         }
-        var words = WordSearchGameManager.Instance!;
-        var categories = words.categoryInfos;
+        // The word-search manager lives on the game page; its saved document is current, as every found word saves it.
+        var progress = new WordSearchProgress();
+        if (SaveManager.Exists && SaveManager.Instance!.LoadSave(WordSearchGameManager.DefaultSaveId) is { } saved)
+        {
+            progress.Load(saved);
+        }
+        var categories = CategoryCatalog.Shipped(Localizer.currentLanguageCode);
         while (_rows.Count < categories.Count)
         {
             var row = EngineObject.Instantiate(categoryRowTemplate.gameObject, categoryList, false).GetComponent<CategoryCompletionRow>()!;
@@ -67,7 +72,7 @@ public sealed class StatisticsPageController : PageManager
             if (shown)
             {
                 var category = categories[i];
-                var completed = words.Progress.TryGetLastCompletedLevel(category.saveId, out var last) ? Math.Min(last + 1, category.levelFiles.Count) : 0;
+                var completed = progress.TryGetLastCompletedLevel(category.saveId, out var last) ? Math.Min(last + 1, category.levelFiles.Count) : 0;
                 _rows[i].Show(category, completed);
             }
         }
