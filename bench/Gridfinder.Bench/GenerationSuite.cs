@@ -83,6 +83,7 @@ public sealed class GenerationSuite : IBenchSuite
             var times = new List<double>();
             var placed = new List<int>();
             var emptyCells = 0;
+            var ambiguous = 0;
             var attempts = 0L;
             var trialIndex = 0;
             foreach (var (_, trial) in config["trials"])
@@ -94,14 +95,15 @@ public sealed class GenerationSuite : IBenchSuite
                     times.Add(ms);
                     placed.Add(worker.board?.wordPlacements.Count ?? 0);
                     emptyCells += BlankCells(worker.board);
+                    ambiguous += worker.board is null ? 0 : BoardValidator.WordsReadElsewhere(worker.board).Count;
                     attempts += worker.attempts;
                 }
             }
             index++;
             times.Sort();
             results.Add(new Result(name, config["rows"].AsInt, config["columns"].AsInt, config["trials"][0].Count,
-                Percentile(times, 0.5), Percentile(times, 0.95), placed.Count == 0 ? 0 : placed.Average(),
-                placed.Count == 0 ? 0 : placed.Min(), emptyCells, times.Count == 0 ? 0 : (double)attempts / times.Count));
+                Percentile(times, 0.5), Percentile(times, 0.95), times.Count == 0 ? 0 : times[^1], placed.Count == 0 ? 0 : placed.Average(),
+                placed.Count == 0 ? 0 : placed.Min(), emptyCells, ambiguous, times.Count == 0 ? 0 : (double)attempts / times.Count));
         }
 
         if (json)
@@ -110,11 +112,11 @@ public sealed class GenerationSuite : IBenchSuite
         }
         else
         {
-            Console.WriteLine("config  grid   words  median ms  p95 ms  placed mean  placed min  empty cells  attempts mean");
+            Console.WriteLine("config  grid   words  median ms  p95 ms  max ms  placed mean  placed min  empty cells  ambiguous  attempts mean");
             foreach (var r in results)
             {
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                    $"{r.Name,-7} {r.Rows + "x" + r.Cols,-6} {r.Words,5}  {r.MedianMs,9:F3}  {r.P95Ms,6:F3}  {r.PlacedMean,11:F2}  {r.PlacedMin,10}  {r.EmptyCells,11}  {r.AttemptsMean,13:F1}"));
+                    $"{r.Name,-7} {r.Rows + "x" + r.Cols,-6} {r.Words,5}  {r.MedianMs,9:F3}  {r.P95Ms,6:F3}  {r.MaxMs,6:F2}  {r.PlacedMean,11:F2}  {r.PlacedMin,10}  {r.EmptyCells,11}  {r.AmbiguousWords,9}  {r.AttemptsMean,13:F1}"));
             }
         }
         return 0;
@@ -128,13 +130,18 @@ public sealed class GenerationSuite : IBenchSuite
             rows = config["rows"].AsInt,
             cols = config["columns"].AsInt,
             words = trial.Select(w => w.Value.AsString).ToList(),
+            fillerCharacters = WordSearchGameManager.DefaultCharacters,
             random = new Random(seed),
         };
         var worker = new BoardCreatorWorker(boardConfig);
-        var clock = Stopwatch.StartNew();
+        // The game polls the finished flag each frame and never blocks on the worker, so the time is taken when the
+        // worker sets that flag, not when a waiting thread wakes up after it.
+        var finishedAt = 0L;
+        worker.CompletionAction = () => finishedAt = Stopwatch.GetTimestamp();
+        var startedAt = Stopwatch.GetTimestamp();
         worker.Start();
         worker.Join();
-        milliseconds = clock.Elapsed.TotalMilliseconds;
+        milliseconds = Stopwatch.GetElapsedTime(startedAt, finishedAt).TotalMilliseconds;
         return worker;
     }
 
@@ -186,13 +193,13 @@ public sealed class GenerationSuite : IBenchSuite
                 text.Append(',');
             }
             text.Append(CultureInfo.InvariantCulture,
-                $"{{\"name\":{Json.Write(r.Name)},\"medianMs\":{Number(r.MedianMs)},\"p95Ms\":{Number(r.P95Ms)},\"wordsPlacedMean\":{Number(r.PlacedMean)},\"wordsPlacedMin\":{r.PlacedMin},\"emptyCells\":{r.EmptyCells}}}");
+                $"{{\"name\":{Json.Write(r.Name)},\"medianMs\":{Number(r.MedianMs)},\"p95Ms\":{Number(r.P95Ms)},\"maxMs\":{Number(r.MaxMs)},\"wordsPlacedMean\":{Number(r.PlacedMean)},\"wordsPlacedMin\":{r.PlacedMin},\"emptyCells\":{r.EmptyCells},\"ambiguousWords\":{r.AmbiguousWords}}}");
         }
         return text.Append("]}").ToString();
     }
 
     private static string Number(double value) => Math.Round(value, 3).ToString("0.0##", CultureInfo.InvariantCulture);
 
-    private sealed record Result(string Name, int Rows, int Cols, int Words, double MedianMs, double P95Ms,
-        double PlacedMean, int PlacedMin, int EmptyCells, double AttemptsMean);
+    private sealed record Result(string Name, int Rows, int Cols, int Words, double MedianMs, double P95Ms, double MaxMs,
+        double PlacedMean, int PlacedMin, int EmptyCells, int AmbiguousWords, double AttemptsMean);
 }

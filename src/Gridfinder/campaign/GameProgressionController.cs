@@ -64,7 +64,18 @@ public sealed class GameProgressionController : MonoBehaviour
         _randomDifficulty = tables.randomDifficulty;
     }
 
-    public static int GetCurrentStep() => Prefs.GetInt(CurrentStepKey, 0);
+    /// <remarks>A negative saved step (a damaged or hand-edited file) is repaired to the first level, with a warning.</remarks>
+    public static int GetCurrentStep()
+    {
+        var step = Prefs.GetInt(CurrentStepKey, 0);
+        if (step >= 0)
+        {
+            return step;
+        }
+        Debug.LogWarning($"[GameProgressionController] The saved step {step} is below 0; starting from the first level");
+        Prefs.SetInt(CurrentStepKey, 0);
+        return 0;
+    }
 
     public static void SetCurrentStep(int step) => Prefs.SetInt(CurrentStepKey, step);
 

@@ -51,9 +51,9 @@ public static class Json
         {
             throw new JsonParseException(Reason(e.Message), (e.LineNumber ?? 0) + 1, (e.BytePositionInLine ?? 0) + 1, e);
         }
-        catch (InvalidOperationException e)
+        catch (Exception e) when (e is InvalidOperationException or DecoderFallbackException)
         {
-            // Thrown by GetString for escapes that do not form valid UTF-16 (a lone surrogate).
+            // Raw bytes inside a string that are not UTF-8.
             var (line, column) = Locate(bytes, reader.TokenStartIndex);
             throw new JsonParseException(e.Message, line, column, e);
         }
@@ -97,10 +97,10 @@ public static class Json
                     open.Pop();
                     continue;
                 case JsonTokenType.PropertyName:
-                    pendingKey = reader.GetString();
+                    pendingKey = ReadText(ref reader);
                     continue;
                 case JsonTokenType.String:
-                    value = JsonNode.NewString(reader.GetString() ?? string.Empty);
+                    value = JsonNode.NewString(ReadText(ref reader));
                     break;
                 case JsonTokenType.Number:
                     var digits = Encoding.UTF8.GetString(reader.ValueSpan);
@@ -136,6 +136,58 @@ public static class Json
             }
         }
         return root is { Kind: JsonNodeKind.Object or JsonNodeKind.Array } ? root : null;
+    }
+
+    private static readonly UTF8Encoding s_strictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
+    // The reader's own GetString refuses a \u escape of a lone surrogate; this reading keeps it, so text written with
+    // one (the writer escapes them) reads back exactly and two keys never fold into one.
+    private static string ReadText(ref Utf8JsonReader reader)
+    {
+        if (!reader.ValueIsEscaped)
+        {
+            return reader.GetString() ?? string.Empty;
+        }
+        var raw = reader.HasValueSequence ? System.Buffers.BuffersExtensions.ToArray(reader.ValueSequence) : reader.ValueSpan.ToArray();
+        var text = new StringBuilder(raw.Length);
+        var start = 0;
+        for (var i = 0; i < raw.Length; i++)
+        {
+            if (raw[i] != (byte)'\\')
+            {
+                continue;
+            }
+            text.Append(s_strictUtf8.GetString(raw, start, i - start));
+            var escape = (char)raw[++i];
+            switch (escape)
+            {
+                case 'u':
+                    text.Append((char)int.Parse(Encoding.ASCII.GetString(raw, i + 1, 4), NumberStyles.HexNumber, CultureInfo.InvariantCulture));
+                    i += 4;
+                    break;
+                case 'b':
+                    text.Append('\b');
+                    break;
+                case 'f':
+                    text.Append('\f');
+                    break;
+                case 'n':
+                    text.Append('\n');
+                    break;
+                case 'r':
+                    text.Append('\r');
+                    break;
+                case 't':
+                    text.Append('\t');
+                    break;
+                default:
+                    text.Append(escape);
+                    break;
+            }
+            start = i + 1;
+        }
+        text.Append(s_strictUtf8.GetString(raw, start, raw.Length - start));
+        return text.ToString();
     }
 
     private static (long Line, long Column) Locate(byte[] bytes, long offset)
@@ -213,12 +265,26 @@ public static class Json
         text.Append('}');
     }
 
-    // Only what JSON requires is escaped; accented letters and the like are written as they are.
+    // Only what JSON requires is escaped; accented letters and the like are written as they are. A lone surrogate has
+    // no UTF-8 form, so it is escaped too, or saving would turn it into U+FFFD.
     private static void WriteString(StringBuilder text, string value)
     {
         text.Append('"');
-        foreach (var c in value)
+        for (var i = 0; i < value.Length; i++)
         {
+            var c = value[i];
+            if (char.IsSurrogate(c))
+            {
+                if (char.IsHighSurrogate(c) && i + 1 < value.Length && char.IsLowSurrogate(value[i + 1]))
+                {
+                    text.Append(c).Append(value[++i]);
+                }
+                else
+                {
+                    text.Append("\\u").Append(((int)c).ToString("x4", CultureInfo.InvariantCulture));
+                }
+                continue;
+            }
             switch (c)
             {
                 case '"':

@@ -1,9 +1,11 @@
 namespace Corvel;
 
-/// <summary>Base of background jobs: a thread that runs <see cref="Begin"/>, then <see cref="DoWork"/> until stopped, then <see cref="Finish"/>.</summary>
+/// <summary>Base of background jobs: a background thread runs <see cref="Begin"/>, then <see cref="DoWork"/> until stopped, then <see cref="Finish"/>.</summary>
 /// <remarks>
-/// The stop and finished flags are the only state shared with the main thread while the job runs. Whatever the job
-/// produces may be read once <see cref="IsFinished"/> is true: the flag is set under the lock after the job's writes.
+/// <para>The stop and finished flags are the only state shared with the main thread while the job runs. Whatever the job
+/// produces may be read once <see cref="IsFinished"/> is true: the flag is set under the lock after the job's writes.</para>
+/// <para>The job runs on a thread-pool thread: making a thread costs up to a few milliseconds on a busy machine,
+/// longer than a whole board generation, while a pool thread is already there.</para>
 /// </remarks>
 public abstract class Worker
 {
@@ -12,7 +14,7 @@ public abstract class Worker
     private bool _stopping;
     private bool _finished;
     private float _progress;
-    private Thread? _thread;
+    private ManualResetEventSlim? _ended;
 
     /// <summary>Invoked on the worker thread after the finished flag is set.</summary>
     public Action? CompletionAction { get; set; }
@@ -70,12 +72,12 @@ public abstract class Worker
     /// <exception cref="InvalidOperationException">The worker was already started.</exception>
     public virtual void Start()
     {
-        if (_thread is not null)
+        if (_ended is not null)
         {
             throw new InvalidOperationException($"{GetType().Name} was already started");
         }
-        _thread = new Thread(Run) { IsBackground = true, Name = GetType().Name };
-        _thread.Start();
+        _ended = new ManualResetEventSlim();
+        ThreadPool.UnsafeQueueUserWorkItem(static worker => worker.Run(), this, preferLocal: false);
     }
 
     protected virtual void Finish()
@@ -95,8 +97,8 @@ public abstract class Worker
         }
     }
 
-    /// <summary>Waits for the thread to end; for tools and tests that run a worker without a frame loop.</summary>
-    public bool Join(int millisecondsTimeout = Timeout.Infinite) => _thread?.Join(millisecondsTimeout) ?? true;
+    /// <summary>Waits for the job to end; for tools and tests that run a worker without a frame loop.</summary>
+    public bool Join(int millisecondsTimeout = Timeout.Infinite) => _ended?.Wait(millisecondsTimeout) ?? true;
 
     private void Run()
     {
@@ -115,7 +117,14 @@ public abstract class Worker
         }
         finally
         {
-            Finish();
+            try
+            {
+                Finish();
+            }
+            finally
+            {
+                _ended!.Set();
+            }
         }
     }
 }

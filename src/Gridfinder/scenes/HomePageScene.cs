@@ -42,6 +42,9 @@ public static class HomePageScene
         var play = Ui.Node("Play", canvas).Anchor(Pin.Bottom, 680f, 200f, 0f, 400f);
         play.RaisedButton("", Palette.Success, out var playLabel, TypeScale.Title).onClick.AddListener(controller.OnPlayPressed);
         playLabel.Localized("play");
-        PageAnimationKit.FadeAndPop(canvas, play.Rect);
+        var map = Ui.Node("Map", canvas).Anchor(Pin.Bottom, 480f, 150f, 0f, 200f);
+        map.RaisedButton("", Palette.Secondary, out var mapLabel, TypeScale.ButtonSmall).onClick.AddListener(() => Navigator.Instance?.GoTo(MapPageScene.SceneName));
+        mapLabel.Localized("map");
+        PageAnimationKit.FadeAndPop(canvas, play.Rect, map.Rect);
     }
 }

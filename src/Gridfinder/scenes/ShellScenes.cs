@@ -27,6 +27,7 @@ public static class ShellScenes
         SceneRegistry.Register(SceneNames.ResetPage, BuildResetPage);
         SceneRegistry.Register(SceneNames.HomePage, HomePageScene.Build);
         GamePageScene.Register();
+        MapPageScene.Register();
         DailyPageScene.Register();
         StatisticsPageScene.Register();
         SceneRegistry.Register(SceneNames.SettingsPopup, BuildSettingsPopup);
@@ -156,7 +157,7 @@ public static class ShellScenes
         PanelScenes.Spinner(Ui.Node("Spinner", root).Anchor(Pin.Center, 160f, 160f, 0f, -120f));
         Ui.Node("Caption", root).Anchor(Pin.Center, 800f, 80f, 0f, -300f).Text("", TypeScale.Caption, Palette.TextMuted, bold: false).Localized("loading");
         root.With<LoadingTaskExceptionHandler>();
-        root.With<LoadingOperationErrorPopupController>();
+        StartupError(root);
 
         // The tasks live under their own node: the last one removes it and leaves this screen up until the page replaces it.
         var tasks = new GameObject("Tasks");
@@ -175,6 +176,30 @@ public static class ShellScenes
         var preload = Task<PreloadScenesTask>("PreloadScenesTask");
         var load = Task<LoadSceneTask>("LoadSceneTask", firebase, minVersion, preload);
         Task<DestroyLoadingTask>("DestroyLoadingTask", load);
+    }
+
+    private static void StartupError(UiNode root)
+    {
+        var node = Ui.Node("StartupError", root).Fill();
+        node.Image(Palette.Overlay, raycastTarget: true);
+        var card = Ui.Node("Card", node).Anchor(Pin.Center, 860f, 760f).Panel();
+        card.Heading("").Localized("startup_failed_title");
+        var message = Ui.Node("Message", card).Fill(60f, 260f, 60f, 120f).Text("", TypeScale.Body, Palette.TextDark, bold: false, minSize: 24);
+        message.Get<Text>().horizontalOverflow = HorizontalWrapMode.Wrap;
+        var retry = Ui.Node("Retry", card).Anchor(Pin.Bottom, 360f, 150f, -200f, 70f);
+        var retryButton = retry.RaisedButton("", Palette.Success, out var retryLabel);
+        retryLabel.Localized("retry");
+        var quit = Ui.Node("Quit", card).Anchor(Pin.Bottom, 360f, 150f, 200f, 70f);
+        var quitButton = quit.RaisedButton("", Palette.Danger, out var quitLabel);
+        quitLabel.Localized("quit");
+        root.With<LoadingOperationErrorPopupController>(c =>
+        {
+            c.popup = node.Go;
+            c.text = message.Go;
+            c.retryButton = retryButton;
+            c.quitButton = quitButton;
+        });
+        node.Go.SetActive(false);
     }
 
     public static void BuildResetPage(Scene scene)

@@ -1,10 +1,16 @@
 using System.Diagnostics;
+using System.Runtime.CompilerServices;
 
 namespace Corvel.WordSearch;
 
-/// <summary>Generates one board on its own thread: random greedy attempts within the time budget, or one exhaustive search without one.</summary>
-/// <remarks><see cref="board"/> and <see cref="error"/> may be read once <see cref="Worker.IsFinished"/> is true.</remarks>
-public sealed class BoardCreatorWorker : Worker
+/// <summary>Generates one board on a background thread: a few random greedy attempts, then a backtracking search within the time budget, or one exhaustive search without one.</summary>
+/// <remarks>
+/// <para><see cref="board"/> and <see cref="error"/> may be read once <see cref="Worker.IsFinished"/> is true.</para>
+/// <para>A complete board never lets a listed word read anywhere but where it lies: filler letters that would make a
+/// second reading are drawn again, and a placement whose crossings make one is searched past. The one exception is a
+/// word held inside a longer listed word, which no placement can avoid.</para>
+/// </remarks>
+public sealed partial class BoardCreatorWorker : Worker
 {
     public const string CouldNotPlaceAll = "Could not place all the words on the board";
 
@@ -15,6 +21,8 @@ public sealed class BoardCreatorWorker : Worker
     private int[][] _candidates = [];
     private readonly Func<bool> _stopCheck;
     private PlacementState? _state;
+    private BoardReadings? _readings;
+    private int[] _readingSlots = [];
 
     public BoardCreatorWorker(BoardConfig config)
     {
@@ -33,6 +41,7 @@ public sealed class BoardCreatorWorker : Worker
     /// <summary>Attempts made by the last run.</summary>
     public int attempts { get; private set; }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     protected override void Begin()
     {
         _stopwatch = new Stopwatch();
@@ -78,44 +87,18 @@ public sealed class BoardCreatorWorker : Worker
             throw new InvalidOperationException("The filler characters are empty");
         }
         _state = new PlacementState(_config.rows, _config.cols);
+        _readings = new BoardReadings(_config.rows, _config.cols);
         var slots = _config.rows * _config.cols * 8;
         _candidates = new int[_words.Length][];
         for (var i = 0; i < _candidates.Length; i++)
         {
             _candidates[i] = new int[slots];
         }
+        _readingSlots = new int[slots];
 
         if (_config.timeBudgetMs > 0 || _config.minimumAttempts > 0)
         {
-            Board? best = null;
-            var bestScore = 0.0;
-            for (var attempt = 0; ; attempt++)
-            {
-                if (_stopwatch.ElapsedMilliseconds >= _config.timeBudgetMs && attempt >= _config.minimumAttempts)
-                {
-                    break;
-                }
-                attempts = attempt + 1;
-                _state.Reset();
-                Search(0);
-                var score = Score(_state);
-                var complete = _state.placedWords.Count == _words.Length && _words.Length > 0;
-                if (TakesAttempt(score, bestScore, complete))
-                {
-                    best = BuildBoard(_state);
-                    if (complete)
-                    {
-                        break;
-                    }
-                    bestScore = score;
-                }
-                // A stopped search places nothing, so going on would only spin until the budget ends.
-                if (IsStopping)
-                {
-                    break;
-                }
-            }
-            board = best;
+            board = Budgeted();
             return;
         }
 
@@ -129,7 +112,63 @@ public sealed class BoardCreatorWorker : Worker
         board = BuildBoard(_state);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private Board? Budgeted()
+    {
+        var state = _state!;
+        Board? best = null;
+        var bestScore = 0.0;
+        Board? crossed = null;
+        var backtracked = false;
+        for (var attempt = 0; ; attempt++)
+        {
+            if (_stopwatch.ElapsedMilliseconds >= _config.timeBudgetMs && attempt >= _config.minimumAttempts)
+            {
+                break;
+            }
+            if (attempt == GreedyAttempts && !backtracked && _config.timeBudgetMs > 0 && _words.Length > 0)
+            {
+                backtracked = true;
+                if (Backtrack(_stopwatch.ElapsedMilliseconds + _config.timeBudgetMs * FullSearchShare / 100))
+                {
+                    return BuildBoard(state);
+                }
+                if (IsStopping)
+                {
+                    break;
+                }
+            }
+            attempts++;
+            state.Reset();
+            Search(0);
+            var score = Score(state);
+            var complete = state.placedWords.Count == _words.Length && _words.Length > 0;
+            if (complete && !IsHonest(state))
+            {
+                // Kept for a budget that ends without a better board: a second reading is a lesser fault than a missing word.
+                crossed ??= BuildBoard(state);
+                complete = false;
+            }
+            if (TakesAttempt(score, bestScore, complete))
+            {
+                best = BuildBoard(state);
+                if (complete)
+                {
+                    break;
+                }
+                bestScore = score;
+            }
+            // A stopped search places nothing, so going on would only spin until the budget ends.
+            if (IsStopping)
+            {
+                break;
+            }
+        }
+        return best is not null && best.words.Count == _words.Length ? best : crossed ?? best;
+    }
+
     // Returns true when the attempt is to end with what is placed, false when the caller must try its next candidate.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool Search(int k)
     {
         if (IsStopping)
@@ -138,7 +177,8 @@ public sealed class BoardCreatorWorker : Worker
         }
         if (k >= _letters.Length)
         {
-            return true;
+            // Greedy attempts keep every full placement and judge it afterwards; the exhaustive search looks on.
+            return _config.timeBudgetMs > 0 || _config.minimumAttempts > 0 || IsHonest(_state!);
         }
         if (_config.timeBudgetMs > 0 && _stopwatch.ElapsedMilliseconds >= _config.timeBudgetMs)
         {
@@ -196,6 +236,7 @@ public sealed class BoardCreatorWorker : Worker
     public static bool TakesAttempt(double score, double bestScore, bool complete) => complete || score > bestScore;
 
     /// <summary>Twice the placed words, less the spread between the most and least used of the horizontal, vertical and diagonal groups.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static double Score(PlacementState state)
     {
         var placed = state.placedWords;
@@ -222,34 +263,5 @@ public sealed class BoardCreatorWorker : Worker
         var most = Math.Max(horizontal, Math.Max(vertical, diagonal));
         var least = Math.Min(horizontal, Math.Min(vertical, diagonal));
         return 2.0 * placed.Count - (most - least);
-    }
-
-    private Board BuildBoard(PlacementState state)
-    {
-        var result = new Board { rows = _config.rows, cols = _config.cols };
-        foreach (var placed in state.placedWords)
-        {
-            var (rowStep, colStep) = placed.direction.Steps();
-            result.words.Add(placed.word);
-            result.wordPlacements.Add(new WordPlacement
-            {
-                word = placed.word,
-                startingPosition = new CellPosition(placed.row, placed.col),
-                verticalDirection = rowStep,
-                horizontalDirection = colStep,
-            });
-        }
-        var filler = _config.fillerCharacters;
-        for (var r = 0; r < _config.rows; r++)
-        {
-            var row = new List<char>(_config.cols);
-            for (var c = 0; c < _config.cols; c++)
-            {
-                var letter = state.LetterAt(r, c);
-                row.Add(letter == Board.BlankChar ? filler[_config.random.Next(filler.Length)] : letter);
-            }
-            result.boardCharacters.Add(row);
-        }
-        return result;
     }
 }

@@ -61,6 +61,51 @@ public static class BoardValidator
         return null;
     }
 
+    /// <summary>The listed words that also read somewhere other than on their own placement's cells, forwards or backwards.</summary>
+    /// <remarks>A plain scan of every cell and direction, kept simple so that it can check the generator's own faster bookkeeping.</remarks>
+    public static List<string> WordsReadElsewhere(Board board)
+    {
+        var found = new List<string>();
+        foreach (var placement in board.wordPlacements)
+        {
+            var word = placement.word.ToUpperInvariant();
+            var own = Enumerable.Range(0, word.Length).Select(placement.CellAt).ToHashSet();
+            if (ReadsElsewhere(board, word, own))
+            {
+                found.Add(placement.word);
+            }
+        }
+        return found;
+    }
+
+    private static bool ReadsElsewhere(Board board, string word, HashSet<CellPosition> own)
+    {
+        for (var r = 0; r < board.rows; r++)
+        {
+            for (var c = 0; c < board.cols; c++)
+            {
+                for (var d = 0; d < (int)WordDirection.COUNT; d++)
+                {
+                    var (dr, dc) = ((WordDirection)d).Steps();
+                    var onOwnCells = true;
+                    var reads = true;
+                    for (var i = 0; i < word.Length && reads; i++)
+                    {
+                        int row = r + i * dr, col = c + i * dc;
+                        reads = row >= 0 && row < board.rows && col >= 0 && col < board.cols
+                            && char.ToUpperInvariant(board.boardCharacters[row][col]) == word[i];
+                        onOwnCells &= own.Contains(new CellPosition(row, col));
+                    }
+                    if (reads && !onOwnCells)
+                    {
+                        return true;
+                    }
+                }
+            }
+        }
+        return false;
+    }
+
     private static string? CheckPlacement(Board board, WordPlacement placement)
     {
         var word = placement.word.ToUpperInvariant();

@@ -113,6 +113,7 @@ public sealed class PlacementState
     public int FrameCount => _frameCount;
 
     /// <summary>Back to an empty grid: every cell blank, the initial open flags and lengths, no frames, no records.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Reset()
     {
         Array.Clear(_letters);
@@ -141,6 +142,20 @@ public sealed class PlacementState
 
     public char LetterAt(int row, int col) => _letters[row * _cols + col];
 
+    /// <summary>How many cells of the path of a word of <paramref name="length"/> letters from <paramref name="slot"/> already hold a letter.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public int Crossings(int slot, int length)
+    {
+        var cell = SlotCell(slot);
+        var offset = _offsets[(int)SlotDirection(slot)];
+        var crossings = 0;
+        for (var i = 0; i < length; i++, cell += offset)
+        {
+            crossings += _letters[cell] == Board.BlankChar ? 0 : 1;
+        }
+        return crossings;
+    }
+
     public bool IsOpen(int row, int col, WordDirection direction) => _open[(row * _cols + col) * Directions + (int)direction];
 
     public int MaxLength(int row, int col, WordDirection direction) => _maxLength[(row * _cols + col) * Directions + (int)direction];
@@ -151,6 +166,7 @@ public sealed class PlacementState
 
     /// <summary>Fills <paramref name="into"/> with the (cell × 8 + direction) slots where <paramref name="word"/> may start, row by row, directions in enumerator order.</summary>
     /// <remarks><paramref name="into"/> must hold rows × cols × 8 entries. The scan takes a microsecond or so, so it asks <paramref name="stop"/> once, before it starts.</remarks>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public int CollectCandidates(string word, int[] into, Func<bool>? stop = null)
     {
         if (CountCandidates(word, stop) == 0)
@@ -180,6 +196,7 @@ public sealed class PlacementState
     }
 
     /// <summary>Finds the slots where <paramref name="word"/> may start and returns how many there are; <see cref="CandidateAt"/> then picks one.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public int CountCandidates(string word, Func<bool>? stop = null)
     {
         var n = word.Length;
@@ -247,6 +264,7 @@ public sealed class PlacementState
     }
 
     /// <summary>The <paramref name="index"/>-th candidate, in the order <see cref="CollectCandidates"/> lists them, of the last count.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public int CandidateAt(int index)
     {
         var w = _words;
@@ -296,6 +314,7 @@ public sealed class PlacementState
         throw new ArgumentOutOfRangeException(nameof(index));
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private ulong AnyStarts(int word)
     {
         var any = 0UL;
@@ -320,6 +339,7 @@ public sealed class PlacementState
     }
 
     /// <summary>Writes the word's letters and the limits it sets on later words, recording each change in the top frame.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Place(string word, int slot)
     {
         var n = word.Length;
@@ -352,6 +372,7 @@ public sealed class PlacementState
     }
 
     /// <summary>Removes the top frame and restores what it changed.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void UndoFrame()
     {
         _frameCount--;
@@ -416,6 +437,7 @@ public sealed class PlacementState
         return other;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void SetLetter(int cell, char letter)
     {
         var old = _letters[cell];
@@ -440,6 +462,7 @@ public sealed class PlacementState
     }
 
     // Per direction, the cells from which a word of this length stays inside the grid and may start at all.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private ulong[][] StartsInside(int length)
     {
         if (length < _startsInside.Length && _startsInside[length] is { } known)
@@ -470,7 +493,7 @@ public sealed class PlacementState
     // starts &= the set at source[start..] moved so that bit s holds its bit s + by; returns whether starts is now empty.
     // The words around the set are zero, so reading past either end of it is safe and reads nothing.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static bool ShiftAnd(ulong[] source, int start, int by, Span<ulong> starts)
+    internal static bool ShiftAnd(ulong[] source, int start, int by, Span<ulong> starts)
     {
         var whole = by >> 6;
         var part = by & 63;
@@ -504,6 +527,7 @@ public sealed class PlacementState
     }
 
     // Cells on the word's own line, walking away from one end, may hold a word that runs back to that end but not into it.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Limit(int row, int col, int walk, int limited)
     {
         var (dr, dc) = ((WordDirection)walk).Steps();

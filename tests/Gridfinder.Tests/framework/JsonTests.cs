@@ -129,7 +129,6 @@ public class JsonTests
         { "{\"a\":\"open", 1, 11 },
         { "{\n  \"a\": tru\n}", 2, 11 },
         { "{\"a\":1,}", 1, 8 },
-        { "[\"\\ud800\"]", 1, 2 },
     };
 
     [Theory, MemberData(nameof(Malformed))]
@@ -141,5 +140,26 @@ public class JsonTests
         Assert.False(Json.TryParse(text, out var node, out var message));
         Assert.Null(node);
         Assert.Equal(error.Message, message);
+    }
+
+    // text made of these UTF-16 code units: lone surrogates, a pair, a pair out of order
+    [Theory]
+    [InlineData(new[] { 'a', '\ud800' })]
+    [InlineData(new[] { '\udc00', 'b' })]
+    [InlineData(new[] { '\ud800', '\ud800' })]
+    [InlineData(new[] { '\udc00', '\ud800' })]
+    [InlineData(new[] { '\ud83d', '\ude00', '\\', '\u0001' })]
+    public void Lone_surrogates_are_written_escaped_and_read_back_exactly(char[] units)
+    {
+        var text = new string(units);
+        var dictionary = new SaveDictionary { [text] = text, [text + "\udc01"] = 2, [text + "\udc02"] = 3 };
+
+        var written = Json.Write(dictionary);
+        var node = Json.Parse(written)!;
+
+        // The text survives a trip through a UTF-8 file only when it holds no lone surrogate.
+        Assert.Equal(written, System.Text.Encoding.UTF8.GetString(System.Text.Encoding.UTF8.GetBytes(written)));
+        Assert.Equal([text, text + "\udc01", text + "\udc02"], node.Select(m => m.Key));
+        Assert.Equal((text, 2, 3), (node[text].AsString, node[text + "\udc01"].AsInt, node[text + "\udc02"].AsInt));
     }
 }

@@ -71,4 +71,49 @@ public sealed class ShellFlowTests : IDisposable
         _host.StepUntil(() => Active == SceneNames.HomePage && !Navigator.IsNavigating(), 120, "back home");
         Assert.Null(SceneManager.GetSceneByName(SceneNames.SettingsPopup));
     }
+
+    [Fact]
+    public void A_negative_saved_step_is_repaired_and_the_first_level_opens()
+    {
+        PrivacyPrefs.SetPrivacyAccepted(true);
+        GameProgressionController.SetCurrentStep(-3);
+        _host.LoadScene(SceneNames.ApplicationLoader);
+        _host.StepUntil(() => Active == SceneNames.GamePage, 400, "game page");
+
+        Assert.Equal(0, GameProgressionController.GetCurrentStep());
+        Assert.Equal(0, _host.Log.Count("NimbaNavigation A: ResetPage"));
+    }
+
+    private sealed class BrokenConfig : Gridfinder.Platform.IRemoteConfig
+    {
+        public bool HasSource => true;
+        public Task SetDefaultsAsync(IReadOnlyDictionary<string, object> defaults) => throw new IOException("the settings store is gone");
+        public Task<bool> FetchAsync(TimeSpan cacheExpiration) => Task.FromResult(false);
+        public Task<bool> ActivateAsync() => Task.FromResult(false);
+        public Gridfinder.Platform.RemoteValue GetValue(string key) => new("", Gridfinder.Platform.RemoteValueSource.Static);
+    }
+
+    [Fact]
+    public void A_start_up_that_keeps_failing_reloads_once_then_shows_the_error_with_a_way_on()
+    {
+        _host.Log.Expect("settings store is gone");
+        PrivacyPrefs.SetPrivacyAccepted(true);
+        Gridfinder.Platform.PlatformServices.Current.RemoteConfig = new BrokenConfig();
+        _host.LoadScene(SceneNames.ApplicationLoader);
+        _host.StepUntil(() => _host.Find("Loading/StartupError") is { activeInHierarchy: true }, 600, "the start-up error");
+        _host.Step(600);
+
+        Assert.Equal(1, _host.Log.Count("NimbaNavigation A: ResetPage"));
+        var message = _host.Get("Loading/StartupError/Card/Message").GetComponent<Gridfinder.Engine.UI.Text>()!.text;
+        Assert.Contains("the settings store is gone", message);
+
+        _host.Pointer.Click(_host.Get("Loading/StartupError/Card/Retry"));
+        _host.StepUntil(() => _host.Log.Count("NimbaNavigation A: ResetPage") == 2, 120, "the chosen reload");
+        _host.StepUntil(() => _host.Find("Loading/StartupError") is { activeInHierarchy: true }, 600, "the error again");
+        _host.Step(300);
+        Assert.Equal(2, _host.Log.Count("NimbaNavigation A: ResetPage"));
+
+        _host.Pointer.Click(_host.Get("Loading/StartupError/Card/Quit"));
+        Assert.True(_host.Loop.QuitRequested);
+    }
 }

@@ -91,14 +91,108 @@ public class BoardGenerationTests
         Assert.True(crossings > 0, "no two words ever crossed");
     }
 
+    // Lists that greedy attempts seldom complete: the backtracking search must place every word, longest first.
+    private static readonly string[] Crowded15 =
+    [
+        "AROUSAL", "UNIMPRESSIVE", "DETONATION", "VAGRANCY", "SHALLOWNESS", "ORDINAL", "WOOLEN", "SECTIONALISM", "INTERWEAVE", "FLIMSILY",
+        "BANKNOTE", "LECHEROUSLY", "UNTIDINESS", "NEOCLASSIC", "MOUTHWASH", "APPOINTEE", "PARTIALITY", "SUBSTANCE", "AQUAMARINE", "BIDET",
+    ];
+
+    public static TheoryData<int, int, string[]> Crowded => new()
+    {
+        { 15, 15, Crowded15 },
+        { 9, 16, ["HARPSICHORD", "LANTERN", "MOSQUITO", "BLUEPRINT", "GRAVITY", "WHISTLE", "JUNIPER", "FRACTION", "CANOPY", "VELVET", "SPROCKET", "TUNDRA"] },
+        { 16, 9, ["HARPSICHORD", "LANTERN", "MOSQUITO", "BLUEPRINT", "GRAVITY", "WHISTLE", "JUNIPER", "FRACTION", "CANOPY", "VELVET", "SPROCKET", "TUNDRA"] },
+        { 4, 4, ["FISH", "OWL", "TEA"] },
+    };
+
+    [Theory, MemberData(nameof(Crowded))]
+    public void Crowded_lists_get_every_word_and_no_second_reading(int rows, int cols, string[] words)
+    {
+        for (var seed = 0; seed < 5; seed++)
+        {
+            var config = Config(rows, cols, words, seed);
+            config.fillerCharacters = "ABCDEFGHIJKLMNOPQRSTUVWXYZ";
+            var board = Run(config).board!;
+            Assert.Null(BoardValidator.Validate(board));
+            Assert.Equal(words.Order(), board.words.Order());
+            Assert.Equal(board.words.Select(w => w.Length).OrderDescending(), board.words.Select(w => w.Length));
+            Assert.Empty(BoardValidator.WordsReadElsewhere(board));
+        }
+    }
+
+    [Fact]
+    public void Filler_letters_that_would_spell_a_listed_word_are_drawn_again()
+    {
+        // Four filler letters spell CAB or BAD somewhere on almost every first draw.
+        for (var seed = 0; seed < 40; seed++)
+        {
+            var config = Config(6, 6, ["CAB", "BAD"], seed);
+            config.fillerCharacters = "ABCD";
+            var board = Run(config).board!;
+            Assert.Equal(2, board.words.Count);
+            Assert.Empty(BoardValidator.WordsReadElsewhere(board));
+        }
+    }
+
+    [Fact]
+    public void Crossings_never_leave_a_complete_board_with_a_second_reading()
+    {
+        // Three letters make crossings spell listed words often; such a placement is searched past, not kept.
+        var complete = 0;
+        for (var seed = 0; seed < 40; seed++)
+        {
+            var draw = new Random(seed);
+            var words = new List<string>();
+            while (words.Count < 5)
+            {
+                var word = new string(Enumerable.Range(0, draw.Next(3, 6)).Select(_ => (char)('A' + draw.Next(3))).ToArray());
+                var reversed = new string(word.Reverse().ToArray());
+                if (words.All(w => !w.Contains(word) && !word.Contains(w) && !w.Contains(reversed) && !reversed.Contains(w)))
+                {
+                    words.Add(word);
+                }
+            }
+            var board = Run(Config(6, 6, [.. words], seed, budget: 50)).board!;
+            if (board.words.Count == words.Count)
+            {
+                complete++;
+                Assert.Empty(BoardValidator.WordsReadElsewhere(board));
+            }
+        }
+        Assert.True(complete > 20, $"only {complete} of 40 lists were placed whole");
+    }
+
+    [Fact]
+    public void A_word_inside_a_longer_listed_word_is_the_one_reading_crossings_may_make()
+    {
+        var board = Run(Config(7, 7, ["CAT", "CATTLE", "OWL"], 3)).board!;
+        Assert.Equal(3, board.words.Count);
+        Assert.Equal(["CAT"], BoardValidator.WordsReadElsewhere(board));
+    }
+
+    // words -> search order: longest first, then the words whose letters the others share least
+    public static TheoryData<string[], int[]> Orders => new()
+    {
+        { ["ABCD", "WXYZ", "AB", "CDEF"], [1, 3, 0, 2] },
+        { ["CAT", "HORSE", "DOG"], [1, 0, 2] },  // DOG shares its O with HORSE, CAT shares nothing
+    };
+
+    [Theory, MemberData(nameof(Orders))]
+    public void Search_order_puts_long_and_crossing_poor_words_first(string[] words, int[] expected) =>
+        Assert.Equal(expected, BoardCreatorWorker.SearchOrder(words));
+
     [Fact]
     public void Same_seed_gives_the_same_board()
     {
-        string[] words = ["APPLE", "PEAR", "FIG", "BANANA", "CHERRY", "PLUM"];
-        var first = Run(Config(8, 8, words, 7)).board!;
-        var second = Run(Config(8, 8, words, 7)).board!;
-        Assert.Equal(first.boardCharacters, second.boardCharacters);
-        Assert.Equal(first.words, second.words);
+        // The second list is crowded enough to need the backtracking search, whose restarts must repeat too.
+        foreach (var (rows, cols, words) in new[] { (8, 8, new[] { "APPLE", "PEAR", "FIG", "BANANA", "CHERRY", "PLUM" }), (15, 15, Crowded15) })
+        {
+            var first = Run(Config(rows, cols, words, 7)).board!;
+            var second = Run(Config(rows, cols, words, 7)).board!;
+            Assert.Equal(first.boardCharacters, second.boardCharacters);
+            Assert.Equal(first.words, second.words);
+        }
     }
 
     [Fact]

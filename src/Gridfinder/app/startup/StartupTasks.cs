@@ -106,6 +106,7 @@ public sealed class DestroyLoadingTask : AppStartTask
 {
     protected override Task RunTask(CancellationToken token)
     {
+        LoadingOperationErrorPopupController.StartupSucceeded();
         if (transform.parent is { } root)
         {
             Destroy(root.gameObject);

@@ -44,8 +44,10 @@ public sealed partial class WordSearchGameManager : PackGameManager<WordSearchGa
 
     private static readonly Color HintColor = new(0f, 0f, 0f, 1f);
 
+    public const string DefaultCharacters = "ABCDEFGHIJKLMNOPQRSTUVWXYZ";
+
     /// <summary>Filler letters of generated boards; the grid shows them as they are, so they are capitals like the words.</summary>
-    public string characters = "ABCDEFGHIJKLMNOPQRSTUVWXYZ";
+    public string characters = DefaultCharacters;
 
     public List<CategoryInfo> categoryInfos = [];
 

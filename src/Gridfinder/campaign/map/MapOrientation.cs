@@ -1,0 +1,7 @@
+namespace Vexa;
+
+public enum MapOrientation
+{
+    Vertical = 0,
+    Horizontal = 1,
+}
