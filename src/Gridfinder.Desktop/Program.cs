@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Gridfinder.Engine;
 using Gridfinder.Engine.Core;
 using Gridfinder.Engine.Diagnostics;
 using Gridfinder.Engine.Platform;
@@ -70,7 +71,8 @@ public static class Program
         using (backend)
         {
             // The scripted player feeds the mouse of every frame; the game sees it as it would a person's.
-            IPlatformBackend loopBackend = options.Autoplay ? new AutoplayBackend(backend, new AutoplayPlayer(options.AutoplayLevels)) : backend;
+            var player = options.Autoplay ? new AutoplayPlayer(options.AutoplayLevels) : null;
+            IPlatformBackend loopBackend = player is not null ? new AutoplayBackend(backend, player) : backend;
             EngineLoop loop;
             try
             {
@@ -123,7 +125,7 @@ public static class Program
                 // Closing the window saves: Shutdown runs the quit callbacks and writes the preferences.
                 loop.Shutdown();
             }
-            return exitCode;
+            return player is { Failed: true } ? 1 : exitCode;
         }
     }
 

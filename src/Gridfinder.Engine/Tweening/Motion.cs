@@ -1,5 +1,3 @@
-using Gridfinder.Engine.Core;
-
 namespace Gridfinder.Engine.Tweening;
 
 /// <summary>The player's reduce-motion choice, which every animating part of the engine reads as it runs.</summary>

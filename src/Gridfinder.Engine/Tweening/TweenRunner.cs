@@ -1,5 +1,3 @@
-using Gridfinder.Engine.Core;
-
 namespace Gridfinder.Engine.Tweening;
 
 /// <summary>Runs the tweens of one engine loop in its tween phase. Running tweens allocate nothing per frame.</summary>
@@ -12,16 +10,8 @@ internal sealed class TweenRunner : IFrameSystem
 
     public static TweenRunner? Current => EngineLoop.Current?.GetService<TweenRunner>();
 
-    public static TweenRunner Require()
-    {
-        var loop = EngineLoop.Current ?? throw new InvalidOperationException("Tweens need a running engine");
-        return loop.GetOrAddService(static l =>
-        {
-            var runner = new TweenRunner();
-            l.AddSystem(EnginePhase.Tweens, runner);
-            return runner;
-        });
-    }
+    public static TweenRunner Require() =>
+        Current ?? throw new InvalidOperationException("Tweens need a running engine");
 
     public int Count => _active.Count + _added.Count;
 

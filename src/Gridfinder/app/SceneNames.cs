@@ -15,4 +15,6 @@ public static class SceneNames
     public const string HomePage = "HomePage";
     public const string DailyPage = "DailyPage";
     public const string StatisticsPage = "StatisticsPage";
+    public const string PackPage = "PackPage";
+    public const string QuitPopup = "QuitPopup";
 }

@@ -5,9 +5,15 @@ using Gridfinder.Engine.UI;
 
 namespace Gridfinder.Art;
 
-/// <summary>The kit's building blocks for screens: sprite images, panels with shadows, raised buttons, counters.</summary>
-/// <remarks>Each returns the node it made or dressed, so a screen reads as a tree of calls.</remarks>
-public static class Widgets
+/// <summary>
+/// The game's widget kit: sprite images, labels, discs, panels with shadows, raised text and icon buttons, hint buttons,
+/// counters, pills and switches. Scenes and the games' kits build every reusable control with these calls.
+/// </summary>
+/// <remarks>
+/// Each call dresses the node it is given and returns it, so placement still chains; a control with parts a caller wires
+/// up hands them out as a record (<c>out ButtonParts play</c>), so no caller finds a part again by its path.
+/// </remarks>
+public static partial class Widgets
 {
     /// <summary>Shows <paramref name="sprite"/> tinted <paramref name="color"/>, sliced when the sprite has borders.</summary>
     public static UiNode Sprite(this UiNode node, Engine.Rendering.Sprite sprite, Color color, bool raycastTarget = false) =>
@@ -60,15 +66,6 @@ public static class Widgets
         return node;
     }
 
-    /// <summary>A cream panel with a soft shadow under it, filling <paramref name="node"/>.</summary>
-    public static UiNode Panel(this UiNode node, Color? color = null)
-    {
-        var margin = Engine.Rendering.SpriteFactory.ShadowMargin(28f);
-        Ui.Node("Shadow", node).Fill(-margin, -margin - 14f, -margin, -margin + 6f).Sprite(Sprites.PanelShadow, Palette.Shadow);
-        Ui.Node("Face", node).Fill().Sprite(Sprites.Panel, color ?? Palette.Panel);
-        return node;
-    }
-
     /// <summary>A heading along the top of a panel.</summary>
     public static UiNode Heading(this UiNode panel, string text, float inset = 24f)
     {
@@ -77,32 +74,36 @@ public static class Widgets
         return heading;
     }
 
-    /// <summary>
-    /// Dresses <paramref name="node"/> as a raised button of <paramref name="color"/> with a white label that sits on the
-    /// face, above the lip, and shrinks a little when pressed.
-    /// </summary>
-    public static Button RaisedButton(this UiNode node, string label, Color color, float fontSize = TypeScale.Button, int minFontSize = 0) =>
-        node.RaisedButton(label, color, out _, fontSize, minFontSize);
-
-    public static Button RaisedButton(this UiNode node, string label, Color color, out UiNode labelNode, float fontSize = TypeScale.Button, int minFontSize = 0)
+    /// <summary>A label in the kit's faces that hands out its <see cref="Engine.UI.Text"/>.</summary>
+    public static UiNode Text(this UiNode node, string text, float size, Color color, out Text label, bool bold = true,
+        TextAnchor alignment = TextAnchor.MiddleCenter, int minSize = 0)
     {
-        node.Sprite(Sprites.Button, color, raycastTarget: true).With<Button>(out var button, b =>
-        {
-            b.transition = Selectable.Transition.ColorTintAndScale;
-            b.pressedScale = 0.95f;
-        });
-        button.targetGraphic = node.Get<Image>();
-        labelNode = Ui.Node("Label", node).Fill(left: 12f, bottom: Sprites.ButtonLip, right: 12f).Text(label, fontSize, Palette.TextLight, minSize: minFontSize);
-        return button;
-    }
-
-    /// <summary>A white counter pill with an icon overlapping its left end (coins, keys).</summary>
-    public static UiNode Counter(this UiNode node, Engine.Rendering.Sprite icon, float iconWidth, float iconHeight, string value, out UiNode iconNode)
-    {
-        node.Sprite(Sprites.Pill, Palette.Panel);
-        // The icon hangs a little past the pill's left end, centred so a pulse grows it evenly.
-        iconNode = Ui.Node("Icon", node).Anchor(Pin.Left, iconWidth, iconHeight, -10f, 2f).PivotCentre().Sprite(icon, Color.white);
-        Ui.Node("Value", node).Fill(left: iconWidth + 4f, right: 28f).Text(value, TypeScale.Counter, Palette.TextDark);
+        node.Text(text, size, color, bold, alignment, minSize);
+        label = node.Get<Text>();
         return node;
     }
+
+    /// <summary>Shows the text of <paramref name="key"/> in the current language on <paramref name="label"/>, and follows changes.</summary>
+    public static Text Localized(this Text label, string key, params object?[] arguments)
+    {
+        var localized = label.gameObject.AddComponent<LocalizedText>();
+        localized.key = key;
+        if (arguments.Length > 0)
+        {
+            localized.SetArguments(arguments);
+        }
+        return label;
+    }
+
+    /// <summary>A round image: the circle sprite drawn whole rather than sliced, so a large one stays round.</summary>
+    public static UiNode Disc(this UiNode node, Color color, bool raycastTarget = false)
+    {
+        node.Sprite(Sprites.Circle, color, raycastTarget);
+        node.Get<Image>().type = Image.Type.Simple;
+        return node;
+    }
+
+    /// <summary>A glyph from the icon font filling the node.</summary>
+    public static UiNode Icon(this UiNode node, string glyph, float size, Color color) =>
+        node.Label(glyph, size, color, TextAnchor.MiddleCenter, FontLibrary.Default.Icons);
 }

@@ -40,7 +40,7 @@ public static class FeelDemo
     private static void Header(UiNode canvas)
     {
         Ui.Node("Coins", canvas).Anchor(Pin.TopLeft, 300f, 96f, 60f, -52f).Counter(Sprites.Coin, 112f, 112f, "1,250", out var coin);
-        coin.Rect.TweenScale(1.14f, 0.55f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        coin.Icon.Rect.TweenScale(1.14f, 0.55f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         // The language pill cycles English, French and Italian; the localised labels follow at once.
         var language = Ui.Node("Language", canvas).Anchor(Pin.Top, 150f, 84f, 0f, -58f);
         var languageButton = language.RaisedButton(Localizer.currentLanguageCode.ToUpperInvariant(), Palette.Secondary, out var code, TypeScale.ButtonSmall);

@@ -36,18 +36,14 @@ public static class FrameworkDemo
 
         var screens = FrameworkKit.ScreenContainer(canvas);
         var topBar = Ui.Node("TopBar", canvas).Anchor(Stretch.Top, FrameworkKit.TopBarHeight);
-        var coinsText = FrameworkKit.AddCounter(topBar, "Coins", Sprites.Coin, out var coinIcon);
-        Place(coinsText, new Vector2(1, 0.5f), new Vector2(-190, 0));
-        var keysText = FrameworkKit.AddCounter(topBar, "Keys", Sprites.Key, out _);
-        Place(keysText, new Vector2(1, 0.5f), new Vector2(-510, 0));
-        var back = FrameworkKit.AddButton(topBar, "Back", Icons.Back, Palette.Secondary, () => { }, 140, 120);
-        var backLabel = back.transform.Find("Label")!.GetComponent<Text>()!;
-        backLabel.font = FontLibrary.Default.Icons;
-        backLabel.fontSize = 80;
-        var backRect = back.GetComponent<RectTransform>()!;
-        backRect.anchorMin = backRect.anchorMax = new Vector2(0, 0.5f);
-        backRect.anchoredPosition = new Vector2(110, 0);
-        back.gameObject.AddComponent<ScreenBackButton>();
+        Ui.Node("Coins", topBar).Anchor(new Vector2(1, 0.5f), new Vector2(1, 0.5f)).Size(300, 100).Pos(-190, 0)
+            .Counter(Sprites.Coin, 110, 110, "0", out var coinCounter);
+        Ui.Node("Keys", topBar).Anchor(new Vector2(1, 0.5f), new Vector2(1, 0.5f)).Size(300, 100).Pos(-510, 0)
+            .Counter(Sprites.Key, 110, 110, "0", out var keyCounter);
+        var coinsText = coinCounter.Value;
+        var keysText = keyCounter.Value;
+        Ui.Node("Back", topBar).Anchor(new Vector2(0, 0.5f), new Vector2(0, 0.5f)).Size(140, 120).Pos(110, 0)
+            .IconButton(Icons.Back, Palette.Secondary, out _, sound: true).With<ScreenBackButton>();
 
         var currency = managers.AddComponent<CurrencyManager>();
         currency.saveId = "currency";
@@ -75,33 +71,28 @@ public static class FrameworkDemo
         panel.Child("Coin", out var rewardCoin, c => c.Anchor(Pin.Center, 170, 170, 0, 150).Sprite(Sprites.Coin, Color.white));
         panel.Child("Message", m => m.Anchor(Stretch.Horizontal, 100, -10)
             .Text($"You earned {RewardCoins} coins", TypeScale.Subheading, Palette.TextMuted, bold: false));
-        var collect = FrameworkKit.AddButton(panel, "Collect", "Collect", Palette.Success, () => reward.HideWithAction("collect"));
-        collect.GetComponent<RectTransform>()!.anchoredPosition = new Vector2(0, -220);
+        Ui.Node("Collect", panel).Size(520, 150).Pos(0, -220).ActionButton("Collect", Palette.Success, () => reward.HideWithAction("collect"), out _);
 
-        FrameworkKit.CoinLayer(canvas, coinsText, coinIcon);
+        FrameworkKit.CoinLayer(canvas, coinsText, coinCounter.Icon.Rect);
 
         FrameworkKit.AddScreen<Corvel.Screen>(screens, "main", TransitionAnimationType.Fade, out var home);
         home.Child("Title", t => t.Anchor(Stretch.Top, 200, 220).Text("Corvel framework", TypeScale.Title, Palette.TextDark));
         home.Child("Subtitle", t => t.Anchor(Stretch.Top, 120, 420).Text("screens, popups, coins and sounds", TypeScale.Body, Palette.TextMuted, bold: false));
-        var play = FrameworkKit.AddButton(home, "Levels", "Levels", Palette.Primary, () => ScreenManager.Instance?.Show("levels"));
-        play.GetComponent<RectTransform>()!.anchoredPosition = new Vector2(0, 40);
-        var gift = FrameworkKit.AddButton(home, "Reward", "Free coins", Palette.Success, () => ShowReward(rewardCoin.Rect));
-        gift.GetComponent<RectTransform>()!.anchoredPosition = new Vector2(0, -160);
+        Ui.Node("Levels", home).Size(520, 150).Pos(0, 40).ActionButton("Levels", Palette.Primary, () => ScreenManager.Instance?.Show("levels"), out _);
+        Ui.Node("Reward", home).Size(520, 150).Pos(0, -160).ActionButton("Free coins", Palette.Success, () => ShowReward(rewardCoin.Rect), out _);
 
         FrameworkKit.AddScreen<Corvel.Screen>(screens, "levels", TransitionAnimationType.Swipe, out var levels);
         levels.Child("Title", t => t.Anchor(Stretch.Top, 160, 120).Text("Choose a level", TypeScale.Heading, Palette.TextDark));
         for (var i = 0; i < 9; i++)
         {
             var level = i + 1;
-            var tile = FrameworkKit.AddButton(levels, $"Level {level}", level.ToString(CultureInfo.InvariantCulture), Palette.Secondary,
-                () => ScreenManager.Instance?.Show("game", [level]), 240, 240);
-            tile.GetComponent<RectTransform>()!.anchoredPosition = new Vector2((i % 3 - 1) * 300, 260 - i / 3 * 300);
+            Ui.Node($"Level {level}", levels).Size(240, 240).Pos((i % 3 - 1) * 300, 260 - i / 3 * 300)
+                .ActionButton(level.ToString(CultureInfo.InvariantCulture), Palette.Secondary, () => ScreenManager.Instance?.Show("game", [level]), out _);
         }
 
         FrameworkKit.AddScreen<Corvel.Screen>(screens, "game", TransitionAnimationType.Swipe, out var game);
         game.Child("Title", out var gameTitle, t => t.Anchor(Stretch.Top, 160, 120).Text("Level", TypeScale.Heading, Palette.TextDark));
-        var win = FrameworkKit.AddButton(game, "Win", "Win the level", Palette.Success, () => ShowReward(rewardCoin.Rect));
-        win.GetComponent<RectTransform>()!.anchoredPosition = new Vector2(0, -100);
+        Ui.Node("Win", game).Size(520, 150).Pos(0, -100).ActionButton("Win the level", Palette.Success, () => ShowReward(rewardCoin.Rect), out _);
         screens.OnShowingScreen += id =>
         {
             if (id == "game" && screens.currentScreen?.data is [int level])
@@ -123,16 +114,5 @@ public static class FrameworkDemo
             var after = CurrencyManager.Instance.Give("coins", RewardCoins);
             CoinAnimationManager.Instance?.AnimateCoins(before, after, coinsFrom, 160, 0);
         });
-    }
-
-    private static void Place(Text counterAmount, Vector2 anchor, Vector2 position)
-    {
-        var pill = counterAmount.rectTransform.parent as RectTransform;
-        if (pill is null)
-        {
-            return;
-        }
-        pill.anchorMin = pill.anchorMax = anchor;
-        pill.anchoredPosition = position;
     }
 }

@@ -47,7 +47,7 @@ public static class GamePageScene
         screens.homeScreenId = "main";
         var gameNode = Ui.Node(WordSearchGameManager.GameScreenId, screens.gameObject).Fill();
         var gameGroup = gameNode.Go.AddComponent<CanvasGroup>();
-        var game = gameNode.Go.AddComponent<Corvel.Screen>();
+        var game = gameNode.Go.AddComponent<GameScreen>();
         game.id = WordSearchGameManager.GameScreenId;
         screens.screens.Add(game);
 
@@ -78,17 +78,21 @@ public static class GamePageScene
         var loading = Loading(gridArea);
         var unavailable = BoardUnavailable(gameNode, controller);
 
-        var hint = Ui.Node("Hint", buttons).Anchor(Pin.Center, 300f, 130f);
-        var hintButton = hint.RaisedButton("", Palette.Accent, out var hintLabel, TypeScale.ButtonSmall, TypeScale.Small);
-        hintLabel.Localized("hint");
-        Ui.Node("Icon", hint).Anchor(Pin.Left, 90f, 90f, 20f, Sprites.ButtonLip / 2f)
-            .Label(Icons.Hint, 64f, Palette.TextLight, TextAnchor.MiddleCenter, FontLibrary.Default.Icons);
-        hintLabel.Rect.offsetMin = hintLabel.Rect.offsetMin with { X = 90f };
+        var hint = Ui.Node("Hint", buttons).Anchor(Pin.Center, 300f, 130f, -170f, 0f);
+        hint.TextButton("", Palette.Accent, out var hintButton, TypeScale.ButtonSmall, TypeScale.Small);
+        hintButton.Label.Localized("hint");
+        Ui.Node("Icon", hint).Anchor(Pin.Left, 90f, 90f, 20f, Sprites.ButtonLip / 2f).Icon(Icons.Hint, 64f, Palette.TextLight);
+        hintButton.Label.rectTransform.offsetMin = hintButton.Label.rectTransform.offsetMin with { X = 90f };
 
         var endScreen = EndScreen(endArea, gameGroup, buttons.Go);
         screens.endGame = endScreen;
 
-        FrameworkKit.PopupContainer(canvas);
+        var letterHint = WordSearchPopupsKit.LetterHintButton(Ui.Node("LetterHint", buttons).Anchor(Pin.Center, 300f, 130f, 170f, 0f));
+        game.letterHintCostText = letterHint.Cost;
+
+        var popups = FrameworkKit.PopupContainer(canvas);
+        WordSearchPopupsKit.ChooseLetter(popups);
+        WordSearchPopupsKit.NotEnough(popups, WordSearchGameManager.NotEnoughCoinsPopupId, Sprites.Coin);
 
         var managerObject = new GameObject("WordSearch");
         var manager = managerObject.AddComponent<WordSearchGameManager>();
@@ -99,33 +103,24 @@ public static class GamePageScene
         manager.coinCostWordHint = 25;
         manager.coinCostLetterHint = 10;
         manager.tutorialHandPrefab = CharacterGridKit.TutorialHandTemplate(gridArea.Rect);
-        hintButton.onClick.AddListener(manager.WatchHint1RV);
+        hintButton.Button.onClick.AddListener(manager.WatchHint1RV);
+        letterHint.Button.onClick.AddListener(manager.UseLetterHint);
         controller.manager = manager;
         controller.boardUnavailable = unavailable;
         PageAnimationKit.FadeAndPop(canvas);
     }
 
-    /// <summary>A round image: the circle sprite scaled whole rather than sliced, so a large one stays round.</summary>
-    public static UiNode Disc(UiNode node, Color color)
-    {
-        node.Sprite(Sprites.Circle, color).Get<Image>().type = Image.Type.Simple;
-        return node;
-    }
-
     private static Text TopBar(UiNode bar, int step, WordSearchMatchController controller)
     {
-        var home = Ui.Node("Home", bar).Anchor(Pin.Left, 130f, 130f, 36f, 0f);
-        var homeButton = home.RaisedButton(Icons.Home, Palette.Secondary, TypeScale.Heading);
-        home.Rect.Find("Label")!.GetComponent<Text>()!.font = FontLibrary.Default.Icons;
-        homeButton.onClick.AddListener(controller.GoHome);
+        Ui.Node("Home", bar).Anchor(Pin.Left, 130f, 130f, 36f, 0f).IconButton(Icons.Home, Palette.Secondary, out _, TypeScale.Heading, controller.GoHome);
 
         var title = Ui.Node("Title", bar).Anchor(Pin.Center, 560f, 170f);
         Ui.Node("Level", title).Anchor(Stretch.Top, 90f, 10f)
             .Text("", TypeScale.Heading, Palette.TextDark, minSize: 36).Localized("level_n", (step + 1).ToString(CultureInfo.InvariantCulture));
         var theme = Ui.Node("Theme", title).Anchor(Stretch.Bottom, 60f, 12f).Text("", TypeScale.Caption, Palette.TextMuted, minSize: 24);
 
-        var coins = Ui.Node("Coins", bar).Anchor(Pin.Right, 290f, 100f, -36f, 0f).Counter(Sprites.Coin, 100f, 100f, "0", out _);
-        coins.Rect.Find("Value")!.gameObject.AddComponent<CurrencyText>().currencyId = WordSearchGameManager.CoinsId;
+        Ui.Node("Coins", bar).Anchor(Pin.Right, 290f, 100f, -36f, 0f).Counter(Sprites.Coin, 100f, 100f, "0", out var coins);
+        coins.Value.gameObject.AddComponent<CurrencyText>().currencyId = WordSearchGameManager.CoinsId;
         return theme.Get<Text>();
     }
 
@@ -136,14 +131,14 @@ public static class GamePageScene
         var controller = node.Go.AddComponent<LevelProgIndicatorController>();
         controller._spriteIndicators = [BossSprite];
         Ui.Node("Track", node).Anchor(Pin.Center, IndicatorSpacing * 4f, 16f).Sprite(Sprites.Pill, Palette.PanelBorder);
-        var selector = Disc(Ui.Node("Selector", node).Anchor(Pin.Center, IndicatorCellSize + 34f, IndicatorCellSize + 34f), Palette.Accent.WithAlpha(0.85f));
+        var selector = Ui.Node("Selector", node).Anchor(Pin.Center, IndicatorCellSize + 34f, IndicatorCellSize + 34f).Disc(Palette.Accent.WithAlpha(0.85f));
         controller._selector = selector.Rect;
         var cells = new LevelProgIndicatorCell[LevelProgIndicatorController.BlockSize];
         for (var i = 0; i < cells.Length; i++)
         {
             var cellNode = Ui.Node($"Cell {i + 1}", node).Anchor(Pin.Center, IndicatorCellSize, IndicatorCellSize, (i - 2) * IndicatorSpacing, 0f);
-            Disc(Ui.Node("Shadow", cellNode).Fill(-6f, -12f, -6f, 0f), Palette.Shadow);
-            var background = Disc(Ui.Node("Background", cellNode).Fill(), Palette.Panel);
+            Ui.Node("Shadow", cellNode).Fill(-6f, -12f, -6f, 0f).Disc(Palette.Shadow);
+            var background = Ui.Node("Background", cellNode).Fill().Disc(Palette.Panel);
             var number = Ui.Node("Number", cellNode).Fill().Text("", TypeScale.Caption, Palette.TextDark, minSize: 20);
             var slots = Ui.Node("Indicators", cellNode).Anchor(Pin.TopRight, 56f, 56f, 18f, 22f);
             var slot = Ui.Node("Slot", slots).Fill().Sprite(BossSprite, Palette.Danger);
@@ -186,8 +181,8 @@ public static class GamePageScene
             .Localized("board_unavailable_body")
             .Get<Text>().horizontalOverflow = HorizontalWrapMode.Wrap;
         var home = Ui.Node("Home", card).Anchor(Pin.Bottom, 520f, 150f, 0f, 70f);
-        home.RaisedButton("", Palette.Success, out var label).onClick.AddListener(controller.GoHome);
-        label.Localized("home");
+        home.TextButton("", Palette.Success, out var homeButton, onClick: controller.GoHome);
+        homeButton.Label.Localized("home");
         node.Go.SetActive(false);
         return node.Go;
     }
@@ -220,7 +215,7 @@ public static class GamePageScene
         Ui.Node("Title", ribbon).Fill(120f, 70f, 120f, 40f).Text("", TypeScale.Heading, Palette.TextLight, minSize: 36).Localized("level_complete");
 
         var circle = Ui.Node("Circle", content).Anchor(Pin.Center, 560f, 560f, 0f, 150f);
-        Disc(Ui.Node("Shadow", circle).Fill(-20f, -36f, -20f, 4f), Palette.Shadow);
+        Ui.Node("Shadow", circle).Fill(-20f, -36f, -20f, 4f).Disc(Palette.Shadow);
         Ui.Node("Face", circle).Fill().Sprite(Sprites.Badge, Palette.Secondary);
         Ui.Node("Caption", circle).Anchor(Pin.Center, 420f, 80f, 0f, 130f).Text("", TypeScale.Subheading, Palette.TextLight).Localized("level_caption");
         var number = Ui.Node("Number", circle).Anchor(Pin.Center, 440f, 240f, 0f, -30f).Text("", TypeScale.Display + 40, Palette.TextLight);
@@ -229,8 +224,8 @@ public static class GamePageScene
         var indicator = Indicator(indicatorArea);
 
         var next = Ui.Node("Next", content).Anchor(Pin.Center, 620f, 180f, 0f, -560f);
-        next.RaisedButton("", Palette.Success, out var nextLabel, TypeScale.Heading).onClick.AddListener(screen.OnNextPressed);
-        nextLabel.Localized("next");
+        next.TextButton("", Palette.Success, out var nextButton, TypeScale.Heading, onClick: screen.OnNextPressed);
+        nextButton.Label.Localized("next");
 
         screen._endGame = group;
         screen._game = game;

@@ -3,6 +3,7 @@ using Gridfinder.App;
 using Gridfinder.Art;
 using Gridfinder.Art.Sound;
 using Gridfinder.Campaign;
+using Gridfinder.Engine;
 using Gridfinder.Engine.Audio;
 using Gridfinder.Engine.Core;
 using Gridfinder.Engine.Fonts;
@@ -26,6 +27,8 @@ public static class ShellScenes
         SceneRegistry.Register(SceneNames.Main, BuildMain);
         SceneRegistry.Register(SceneNames.ResetPage, BuildResetPage);
         SceneRegistry.Register(SceneNames.HomePage, HomePageScene.Build);
+        PackPageScene.Register();
+        QuitPopupScene.Register();
         GamePageScene.Register();
         MapPageScene.Register();
         DailyPageScene.Register();
@@ -75,11 +78,11 @@ public static class ShellScenes
             .Localized("privacy_body").Get<Text>().horizontalOverflow = HorizontalWrapMode.Wrap;
         var terms = Ui.Node("Terms", card).Anchor(Pin.Bottom, 600f, 110f, 0f, 80f);
         terms.With<LinkOpener>(out var link);
-        terms.RaisedButton("", Palette.Secondary, out var termsLabel, TypeScale.ButtonSmall).onClick.AddListener(link.OnClick);
-        termsLabel.Localized("privacy_terms");
+        terms.TextButton("", Palette.Secondary, out var termsLabel, TypeScale.ButtonSmall, onClick: link.OnClick);
+        termsLabel.Label.Localized("privacy_terms");
         var accept = Ui.Node("Accept", canvas).Anchor(Pin.Bottom, 700f, 170f, 0f, 260f);
-        accept.RaisedButton("", Palette.Success, out var acceptLabel).onClick.AddListener(manager.OnAcceptClicked);
-        acceptLabel.Localized("privacy_accept");
+        accept.TextButton("", Palette.Success, out var acceptLabel, onClick: manager.OnAcceptClicked);
+        acceptLabel.Label.Localized("privacy_accept");
         PageAnimationKit.Slide(canvas, card.Rect);
     }
 
@@ -102,6 +105,8 @@ public static class ShellScenes
         var navigator = navigatorObject.AddComponent<Navigator>();
         navigator.rootScene = SceneNames.Main;
         navigator.homeScene = SceneNames.HomePage;
+        // The back key on the home page asks before quitting.
+        navigator.homeBackScene = SceneNames.QuitPopup;
 
         var camera = new GameObject("Main Camera");
         camera.AddComponent<Camera>().backgroundColor = Palette.BackgroundBottom;
@@ -245,11 +250,11 @@ public static class ShellScenes
         }
         var contact = Ui.Node("Contact", card).Anchor(Pin.Bottom, 560f, 120f, 0f, 230f);
         contact.With<ContactUs>(out var mail);
-        contact.RaisedButton("", Palette.Accent, out var contactLabel, TypeScale.ButtonSmall).onClick.AddListener(mail.SendEmail);
-        contactLabel.Localized("contact_us");
+        contact.TextButton("", Palette.Accent, out var contactLabel, TypeScale.ButtonSmall, onClick: mail.SendEmail);
+        contactLabel.Label.Localized("contact_us");
         var close = Ui.Node("Close", card).Anchor(Pin.Bottom, 560f, 130f, 0f, 70f);
-        close.RaisedButton("", Palette.Success, out var closeLabel, TypeScale.ButtonSmall).onClick.AddListener(() => Navigator.Instance?.GoBack(null));
-        closeLabel.Localized("close");
+        close.TextButton("", Palette.Success, out var closeLabel, TypeScale.ButtonSmall, onClick: () => Navigator.Instance?.GoBack(null));
+        closeLabel.Label.Localized("close");
         PageAnimationKit.PopupPop(canvas, card.Rect);
     }
 
@@ -262,8 +267,8 @@ public static class ShellScenes
         Ui.Node("Body", card).Fill(60f, 260f, 60f, 140f).Text("", TypeScale.Body, Palette.TextDark, bold: false).Localized("update_body");
         var update = Ui.Node("Update", card).Anchor(Pin.Bottom, 560f, 150f, 0f, 110f);
         update.With<GoToStoreButton>(out var store);
-        update.RaisedButton("", Palette.Success, out var label).onClick.AddListener(store.OnUpdatePressed);
-        label.Localized("update");
+        update.TextButton("", Palette.Success, out var label, onClick: store.OnUpdatePressed);
+        label.Label.Localized("update");
         PageAnimationKit.PopupPop(canvas, card.Rect);
     }
 }

@@ -52,15 +52,11 @@ public static class WordBlocksScene
 
         var screens = FrameworkKit.ScreenContainer(canvas);
         var topBar = Ui.Node("TopBar", canvas).Anchor(Stretch.Top, FrameworkKit.TopBarHeight);
-        var coinsText = FrameworkKit.AddCounter(topBar, "Coins", Sprites.Coin, out var coinIcon);
-        var coinsPill = (RectTransform)coinsText.rectTransform.parent!;
-        coinsPill.anchorMin = coinsPill.anchorMax = new Vector2(1, 0.5f);
-        coinsPill.anchoredPosition = new Vector2(-200, 0);
-        var back = IconButton(topBar, "Back", Icons.Back, Palette.Secondary, () => ScreenManager.Instance?.Back(), 130);
-        var backRect = back.GetComponent<RectTransform>()!;
-        backRect.anchorMin = backRect.anchorMax = new Vector2(0, 0.5f);
-        backRect.anchoredPosition = new Vector2(110, 0);
-        back.gameObject.AddComponent<ScreenBackButton>();
+        Ui.Node("Coins", topBar).Anchor(new Vector2(1, 0.5f), new Vector2(1, 0.5f)).Size(300, 100).Pos(-200, 0)
+            .Counter(Sprites.Coin, 110, 110, "0", out var coinCounter);
+        var coinsText = coinCounter.Value;
+        Ui.Node("Back", topBar).Anchor(new Vector2(0, 0.5f), new Vector2(0, 0.5f)).Size(130, 130).Pos(110, 0)
+            .IconButton(Icons.Back, Palette.Secondary, out _, onClick: () => ScreenManager.Instance?.Back(), sound: true).With<ScreenBackButton>();
 
         var currency = managers.AddComponent<CurrencyManager>();
         currency.saveId = "currency";
@@ -77,12 +73,7 @@ public static class WordBlocksScene
         game.packCompleteReward = 100;
         game.extraWordsAmount = 20;
         game.extraWordsReward = 25;
-        game.hintInfos =
-        [
-            new HintInfo { id = HintInfo.Letter, startAmount = 3, cost = 25 },
-            new HintInfo { id = HintInfo.Tile, startAmount = 3, cost = 40 },
-            new HintInfo { id = HintInfo.Shuffle, startAmount = 2, cost = 15 },
-        ];
+        game.hintInfos = HintInfos();
 
         var gift = managers.AddComponent<DailyGiftManager>();
         gift.saveId = "dailygift";
@@ -99,7 +90,7 @@ public static class WordBlocksScene
 
         var popups = FrameworkKit.PopupContainer(canvas);
         BuildPopups(popups, templates);
-        var coinLayer = FrameworkKit.CoinLayer(canvas, coinsText, coinIcon);
+        var coinLayer = FrameworkKit.CoinLayer(canvas, coinsText, coinCounter.Icon.Rect);
         coinLayer.extraWordsMarker = extraButton;
 
         // The game opens on the level the player is up to, as a phone game does; the home screen is one step back.
@@ -112,9 +103,18 @@ public static class WordBlocksScene
         }).SetTarget(game);
     }
 
+    /// <summary>The three hints with their starting stock and price.</summary>
+    public static List<HintInfo> HintInfos() =>
+    [
+        new HintInfo { id = HintInfo.Letter, startAmount = 3, cost = 25 },
+        new HintInfo { id = HintInfo.Tile, startAmount = 3, cost = 40 },
+        new HintInfo { id = HintInfo.Shuffle, startAmount = 2, cost = 15 },
+    ];
+
     // ---- managers --------------------------------------------------------------------------------------------------
 
-    private static void AddThemes(GameObject managers, GameObject templates)
+    /// <summary>The theme manager with every theme; the pack page adds it beside its Word Blocks screen.</summary>
+    public static void AddThemes(GameObject managers, GameObject templates)
     {
         var manager = managers.AddComponent<ThemeManager>();
         manager.saveId = "themes";
@@ -257,18 +257,17 @@ public static class WordBlocksScene
             .Text("Word Blocks", TypeScale.Display, Palette.TextDark, minSize: 60).With<ThemeColorBehaviour>(c => c.id = TextId));
         node.Child("Subtitle", t => t.Anchor(Pin.Center, 1000, 80, 0, 170)
             .Text("find the words, drop the blocks", TypeScale.Subheading, Palette.TextMuted, bold: false));
-        var play = FrameworkKit.AddButton(node, "Play", "LEVEL 1", Palette.Primary, () => main.Play(), 600, 170);
-        play.GetComponent<Image>()!.gameObject.AddComponent<ThemeColorBehaviour>().id = AccentId;
-        play.GetComponent<RectTransform>()!.anchoredPosition = new Vector2(0, -20);
-        main.playButton = play.gameObject;
-        main.playButtonText = play.transform.Find("Label")!.GetComponent<Text>();
-        var shop = FrameworkKit.AddButton(node, "Themes", "Themes", Palette.Secondary, () => ScreenManager.Instance?.Show("themes"), 600, 150);
-        shop.GetComponent<RectTransform>()!.anchoredPosition = new Vector2(0, -210);
+        Ui.Node("Play", node).Size(600, 170).Pos(0, -20).ActionButton("LEVEL 1", Palette.Primary, () => main.Play(), out var play)
+            .With<ThemeColorBehaviour>(c => c.id = AccentId);
+        main.playButton = play.Node.Go;
+        main.playButtonText = play.Label;
+        Ui.Node("Themes", node).Size(600, 150).Pos(0, -210).ActionButton("Themes", Palette.Secondary, () => ScreenManager.Instance?.Show("themes"), out _);
     }
 
-    private static GameController BuildGameScreen(ScreenManager screens, GameObject templates, out RectTransform extraMarker)
+    /// <summary>The game screen: level title, word list, bubble, board and hint bar; the pack page reuses it under its own id.</summary>
+    public static GameController BuildGameScreen(ScreenManager screens, GameObject templates, out RectTransform extraMarker, string screenId = WordBlocksGameManager.GameScreenId)
     {
-        FrameworkKit.AddScreen<Screen>(screens, "game", TransitionAnimationType.Swipe, out var node);
+        FrameworkKit.AddScreen<Screen>(screens, screenId, TransitionAnimationType.Swipe, out var node);
         var controller = node.Go.AddComponent<GameController>();
 
         node.Child("Header", out var header);
@@ -384,21 +383,18 @@ public static class WordBlocksScene
 
     private static void HintButtonNode(UiNode bottom, string id, string icon, float x)
     {
-        var button = IconButton(bottom, "Hint " + id, icon, Palette.Secondary, () => WordBlocksGameManager.Instance?.UseHint(id), 170);
-        var rect = button.GetComponent<RectTransform>()!;
-        rect.anchoredPosition = new Vector2(x, 0);
-        button.gameObject.AddComponent<ThemeColorBehaviour>().id = AccentId;
-        var hintButton = button.gameObject.AddComponent<HintButton>();
+        var button = Ui.Node("Hint " + id, bottom).Size(170, 170).Pos(x, 0)
+            .HintButton(icon, Palette.Secondary, out var parts, TypeScale.Button, () => WordBlocksGameManager.Instance?.UseHint(id),
+                costWidth: 130, costHeight: 56, costDrop: 20, coinSize: 46, coinInset: 6)
+            .With<ThemeColorBehaviour>(c => c.id = AccentId);
+        var hintButton = button.Go.AddComponent<HintButton>();
         hintButton.hintId = id;
-        Ui.Node("Amount", button.gameObject).Anchor(Pin.TopRight, 70, 70, -6, -6).Sprite(Sprites.Circle, Palette.Danger)
-            .Child("Text", out var amount, t => t.Fill().Text("0", TypeScale.Small, Palette.TextLight));
-        hintButton.amountContainer = button.transform.Find("Amount")!.gameObject;
-        hintButton.amountText = amount.Get<Text>();
-        Ui.Node("Cost", button.gameObject).Anchor(Pin.Bottom, 130, 56, 0, -20).Sprite(Sprites.Pill, Palette.Panel)
-            .Child("Coin", c => c.Anchor(Pin.Left, 46, 46, 6, 0).Sprite(Sprites.Coin, Color.white))
-            .Child("Text", out var cost, t => t.Fill(50, 0, 8, 0).Text("0", TypeScale.Small, Palette.TextDark));
-        hintButton.costContainer = button.transform.Find("Cost")!.gameObject;
-        hintButton.costText = cost.Get<Text>();
+        var amount = Ui.Node("Amount", button).Anchor(Pin.TopRight, 70, 70, -6, -6).Sprite(Sprites.Circle, Palette.Danger);
+        Ui.Node("Text", amount).Fill().Text("0", TypeScale.Small, Palette.TextLight, out var amountText);
+        hintButton.amountContainer = amount.Go;
+        hintButton.amountText = amountText;
+        hintButton.costContainer = parts.CostPill.Go;
+        hintButton.costText = parts.Cost;
     }
 
     private static ExtraWordsButton ExtraWordsButtonNode(UiNode bottom, out RectTransform marker)
@@ -414,8 +410,7 @@ public static class WordBlocksScene
         fill.fillMethod = Image.FillMethod.Radial360;
         fill.fillAmount = 0;
         node.Child("Inner", i => i.Fill(26, 26, 26, 26).Sprite(Sprites.Circle, Palette.Panel));
-        node.Child("Icon", out var icon, i => i.Fill().Text(Icons.Find("auto_stories"), 72, Palette.TextDark));
-        icon.Get<Text>().font = FontLibrary.Default.Icons;
+        node.Child("Icon", i => i.Fill().Icon(Icons.Find("auto_stories"), 72, Palette.TextDark));
         var extra = node.Go.AddComponent<ExtraWordsButton>();
         extra.ringFill = fill;
         extra.ringAnimDuration = 0.5f;
@@ -439,10 +434,8 @@ public static class WordBlocksScene
         reward.Child("Coin", out var coin, c => c.Anchor(Pin.Left, 90, 90, 30, 0).Sprite(Sprites.Coin, Color.white));
         reward.Child("Amount", out var amount, a => a.Fill(130, 0, 0, 0).Text("x100", TypeScale.Heading, Palette.TextDark, alignment: TextAnchor.MiddleLeft));
         panel.Child("NextLevel", out var next, n => n.Anchor(Pin.Bottom, 600, 60, 0, 215).Text("LEVEL 2", TypeScale.Subheading, Palette.TextMuted));
-        var button = FrameworkKit.AddButton(panel, "Next", "Next", Palette.Success, controller.PlayNextLevel, 520, 150);
-        var rect = button.GetComponent<RectTransform>()!;
-        rect.anchorMin = rect.anchorMax = new Vector2(0.5f, 0);
-        rect.anchoredPosition = new Vector2(0, 110);
+        Ui.Node("Next", panel).Anchor(new Vector2(0.5f, 0), new Vector2(0.5f, 0)).Size(520, 150).Pos(0, 110)
+            .ActionButton("Next", Palette.Success, controller.PlayNextLevel, out _);
         var handler = overlay.Go.AddComponent<LevelCompleteHandler>();
         handler.nextLevelText = next.Get<Text>();
         handler.rewardProgressText = progressText.Get<Text>();
@@ -471,11 +464,8 @@ public static class WordBlocksScene
         item.Child("Image", out var image, i => i.Fill(22, 120, 22, 22).Sprite(Sprites.Panel, Color.white, raycastTarget: true));
         item.Child("Name", out var name, n => n.Anchor(Stretch.Bottom, 90, 20).Text("Theme", TypeScale.Subheading, Palette.TextDark));
         item.Child("Locked", out var locked, l => l.Fill(22, 120, 22, 22).Sprite(Sprites.Panel, Palette.Overlay));
-        locked.Child("Lock", out var lockIcon, i => i.Anchor(Pin.Center, 160, 160, 0, 50).Text(Icons.Lock, 120, Palette.TextLight));
-        lockIcon.Get<Text>().font = FontLibrary.Default.Icons;
-        locked.Child("Price", p => p.Anchor(Pin.Center, 240, 80, 0, -70).Sprite(Sprites.Pill, Palette.Panel)
-            .Child("Coin", c => c.Anchor(Pin.Left, 64, 64, 8, 0).Sprite(Sprites.Coin, Color.white))
-            .Child("Amount", a => a.Fill(76, 0, 16, 0).Text("0", TypeScale.Body, Palette.TextDark)));
+        locked.Child("Lock", i => i.Anchor(Pin.Center, 160, 160, 0, 50).Icon(Icons.Lock, 120, Palette.TextLight));
+        Ui.Node("Price", locked).Anchor(Pin.Center, 240, 80, 0, -70).Pill(Sprites.Coin, 64, 8, "0", TypeScale.Body, Palette.Panel, out var price);
         var listItem = item.Go.AddComponent<ThemeListItem>();
         listItem.button = image.Go.AddComponent<Button>();
         listItem.themeImage = image.Get<Image>();
@@ -484,7 +474,7 @@ public static class WordBlocksScene
         listItem.borderNormalColor = Palette.Panel;
         listItem.borderSelectedColor = Palette.Success;
         listItem.lockedContainer = locked.Go;
-        listItem.coinsAmountText = locked.Rect.Find("Price/Amount")!.GetComponent<Text>();
+        listItem.coinsAmountText = price.Value;
         screen.themeListItemPrefab = listItem;
     }
 
@@ -495,20 +485,15 @@ public static class WordBlocksScene
         var noCoins = FrameworkKit.AddPopup<Popup>(popups, ThemeScreen.NotEnoughCoinsPopupId, "Not enough coins", new Vector2(820, 620), out var noCoinsPanel);
         noCoinsPanel.Child("Coin", c => c.Anchor(Pin.Center, 160, 160, 0, 60).Sprite(Sprites.Coin, Color.white));
         noCoinsPanel.Child("Message", m => m.Anchor(Stretch.Horizontal, 80, -70).Text("Find extra words to earn more", TypeScale.Body, Palette.TextMuted, bold: false));
-        FrameworkKit.AddButton(noCoinsPanel, "Ok", "OK", Palette.Primary, () => noCoins.Hide(true), 400, 130)
-            .GetComponent<RectTransform>()!.anchoredPosition = new Vector2(0, -220);
+        Ui.Node("Ok", noCoinsPanel).Size(400, 130).Pos(0, -220).ActionButton("OK", Palette.Primary, () => noCoins.Hide(true), out _);
 
         var unlock = FrameworkKit.AddPopup<UnlockThemePopup>(popups, ThemeScreen.UnlockPopupId, "Unlock theme", new Vector2(820, 900), out var unlockPanel);
         unlockPanel.Child("Image", out var unlockImage, i => i.Anchor(Pin.Center, 360, 360, 0, 110).Sprite(Sprites.Panel, Color.white));
-        unlockPanel.Child("Cost", out var costPill, c => c.Anchor(Pin.Center, 260, 90, 0, -150).Sprite(Sprites.Pill, Palette.PanelInset));
-        costPill.Child("Coin", c => c.Anchor(Pin.Left, 70, 70, 10, 0).Sprite(Sprites.Coin, Color.white));
-        costPill.Child("Amount", out var costText, a => a.Fill(86, 0, 16, 0).Text("0", TypeScale.Heading, Palette.TextDark));
+        Ui.Node("Cost", unlockPanel).Anchor(Pin.Center, 260, 90, 0, -150).Pill(Sprites.Coin, 70, 10, "0", TypeScale.Heading, Palette.PanelInset, out var cost, gap: 6);
         unlock.listItemImage = unlockImage.Get<Image>();
-        unlock.costText = costText.Get<Text>();
-        FrameworkKit.AddButton(unlockPanel, "Buy", "Buy", Palette.Success, () => unlock.Hide(false), 320, 130)
-            .GetComponent<RectTransform>()!.anchoredPosition = new Vector2(180, -320);
-        FrameworkKit.AddButton(unlockPanel, "Cancel", "Cancel", Palette.Disabled, () => unlock.Hide(true), 320, 130)
-            .GetComponent<RectTransform>()!.anchoredPosition = new Vector2(-180, -320);
+        unlock.costText = cost.Value;
+        Ui.Node("Buy", unlockPanel).Size(320, 130).Pos(180, -320).ActionButton("Buy", Palette.Success, () => unlock.Hide(false), out _);
+        Ui.Node("Cancel", unlockPanel).Size(320, 130).Pos(-180, -320).ActionButton("Cancel", Palette.Disabled, () => unlock.Hide(true), out _);
 
         var extra = FrameworkKit.AddPopup<ExtraWordsPopup>(popups, "extra_words", "Extra words", new Vector2(860, 1000), out var extraPanel);
         extraPanel.Child("Progress", out var progress, p => p.Anchor(Pin.Top, 600, 56, -50, -190).Sprite(Sprites.ProgressBack, Palette.PanelInset));
@@ -517,10 +502,10 @@ public static class WordBlocksScene
         slider.bar = bar.Rect;
         slider.minSize = 56;
         slider.maxSize = 600;
-        extraPanel.Child("Reward", r => r.Anchor(Pin.Top, 200, 80, 330, -178)
-            .Child("Coin", c => c.Anchor(Pin.Left, 70, 70).Sprite(Sprites.Coin, Color.white))
-            .Child("Amount", out var rewardText, a => a.Fill(76, 0, 0, 0).Text("x25", TypeScale.Subheading, Palette.TextDark, alignment: TextAnchor.MiddleLeft)));
-        extra.rewardAmountText = extraPanel.Rect.Find("Reward/Amount")!.GetComponent<Text>();
+        extraPanel.Child("Reward", out var reward, r => r.Anchor(Pin.Top, 200, 80, 330, -178)
+            .Child("Coin", c => c.Anchor(Pin.Left, 70, 70).Sprite(Sprites.Coin, Color.white)));
+        Ui.Node("Amount", reward).Fill(76, 0, 0, 0).Text("x25", TypeScale.Subheading, Palette.TextDark, out var rewardText, alignment: TextAnchor.MiddleLeft);
+        extra.rewardAmountText = rewardText;
         extra.progressSlider = slider;
         extraPanel.Child("List", out var wordsList, l => l.Fill(60, 220, 60, 280).With<VerticalLayoutGroup>(v =>
         {
@@ -534,8 +519,7 @@ public static class WordBlocksScene
         extra.noWordsContainer = none.Go;
         var wordText = Ui.Node("ExtraWord", templates).Size(600, 64).Text("WORD", TypeScale.Body, Palette.TextDark);
         extra.extraWordsTextPrefab = wordText.Get<Text>();
-        FrameworkKit.AddButton(extraPanel, "Close", "Close", Palette.Primary, () => extra.Hide(true), 400, 130)
-            .GetComponent<RectTransform>()!.anchoredPosition = new Vector2(0, -390);
+        Ui.Node("Close", extraPanel).Size(400, 130).Pos(0, -390).ActionButton("Close", Palette.Primary, () => extra.Hide(true), out _);
 
         var gift = FrameworkKit.AddPopup<DailyGiftPopup>(popups, DailyGiftManager.PopupId, "Daily gift", new Vector2(900, 820), out var giftPanel);
         giftPanel.Child("Message", m => m.Anchor(Stretch.Top, 70, 160).Text("Pick a box", TypeScale.Body, Palette.TextMuted, bold: false));
@@ -551,25 +535,16 @@ public static class WordBlocksScene
     {
         var colour = Palette.Category(index * 2 + 1);
         var node = Ui.Node("Box " + index, panel).Anchor(Pin.Center, 220, 220, (index - 1) * 270, -80).PivotCentre();
-        node.Child("Body", b => b.Fill(10, 0, 10, 70).Sprite(Sprites.TileRaised, colour, raycastTarget: true).With<Button>());
+        node.Child("Body", out var body, b => b.Fill(10, 0, 10, 70).Sprite(Sprites.TileRaised, colour, raycastTarget: true).With<Button>());
         node.Child("Gift", out var giftImage, g => g.Anchor(Pin.Center, 140, 140, 0, 40).Sprite(Sprites.Coin, Color.white));
         node.Child("Amount", out var amount, a => a.Anchor(Pin.Bottom, 220, 70, 0, -20).Text("x50", TypeScale.Subheading, Palette.TextDark));
         node.Child("Lid", out var lid, l => l.Anchor(Stretch.Top, 80, 0).Sprite(Sprites.TileRaised, Palette.Darken(colour, 0.15f)).With<CanvasGroup>());
         lid.Child("Ribbon", r => r.Anchor(Stretch.Vertical, 36).Sprite(Sprites.Tile, Palette.Accent));
         var box = node.Go.AddComponent<GiftBox>();
-        box.button = node.Rect.Find("Body")!.GetComponent<Button>();
+        box.button = body.Get<Button>();
         box.lid = lid.Rect;
         box.giftImage = giftImage.Get<Image>();
         box.amountText = amount.Get<Text>();
         return box;
-    }
-
-    private static Button IconButton(UiNode parent, string name, string icon, Color color, Action onClick, float size)
-    {
-        var button = FrameworkKit.AddButton(parent, name, icon, color, onClick, size, size);
-        var label = button.transform.Find("Label")!.GetComponent<Text>()!;
-        label.font = FontLibrary.Default.Icons;
-        label.fontSize = size * 0.55f;
-        return button;
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Corvel;
 using Corvel.WordConnect;
 using Gridfinder.Art;
+using Gridfinder.Art.Parts;
 using Gridfinder.Art.Sound;
 using Gridfinder.Engine.Core;
 using Gridfinder.Engine.Fonts;
@@ -51,10 +52,8 @@ public static class WordConnectScene
 
         var screens = FrameworkKit.ScreenContainer(canvas);
         var topBar = Ui.Node("TopBar", canvas).Anchor(Stretch.Top, FrameworkKit.TopBarHeight);
-        var coinsText = FrameworkKit.AddCounter(topBar, "Coins", Sprites.Coin, out var coinIcon);
-        var coinsPill = (RectTransform)coinsText.rectTransform.parent!;
-        coinsPill.anchorMin = coinsPill.anchorMax = coinsPill.pivot = new Vector2(1, 0.5f);
-        coinsPill.anchoredPosition = new Vector2(-40, 0);
+        Ui.Node("Coins", topBar).Anchor(Pin.Right, 300, 100, -40, 0).Counter(Sprites.Coin, 110, 110, "0", out var coinCounter);
+        var coinsText = coinCounter.Value;
         var currency = managers.AddComponent<CurrencyManager>();
         currency.saveId = "currency";
         var coins = new CurrencyInfo { id = WordConnectGameManager.CoinsId, startingAmount = StartingCoins };
@@ -63,9 +62,8 @@ public static class WordConnectScene
         coins.settings.currencyText = coinsText;
         currency.currencyInfos.Add(coins);
 
-        var back = IconButton(topBar, "Back", Icons.Back, Palette.Secondary, 130);
-        back.Anchor(Pin.Left, 130, 130, 40, 0).With<CanvasGroup>(g => g.alpha = 0);
-        back.Get<Button>().onClick.AddListener(() => ScreenManager.Instance?.Back());
+        IconButton(topBar, "Back", Icons.Back, Palette.Secondary, 130, out var back, () => ScreenManager.Instance?.Back());
+        back.Node.Anchor(Pin.Left, 130, 130, 40, 0).With<CanvasGroup>(g => g.alpha = 0);
         var packTitle = Ui.Node("PackTitle", topBar).Anchor(Pin.Center, 560, 60, -40, 36)
             .Text("", TypeScale.Caption, Palette.TextMuted, minSize: 20).With<CanvasGroup>(g => g.alpha = 0);
         var categoryTitle = Ui.Node("CategoryTitle", topBar).Anchor(Pin.Center, 560, 80, -40, -24)
@@ -77,7 +75,7 @@ public static class WordConnectScene
         ui.backgroundImage = background;
         ui.mainBackgroundSprite = Sprites.Background;
         ui.packBackgrounds = backgrounds;
-        ui.topBarBackButton = back.Get<CanvasGroup>();
+        ui.topBarBackButton = back.Node.Get<CanvasGroup>();
         ui.topBarPackText = packTitle.Get<Text>();
         ui.topBarCategoryText = categoryTitle.Get<Text>();
         ui.topBarLevelText = levelTitle.Get<Text>();
@@ -95,7 +93,7 @@ public static class WordConnectScene
         var coinTemplate = Ui.Node("Coin", templates).Size(80, 80).Sprite(Sprites.Coin, Color.white);
         var coinController = coinLayer.Go.AddComponent<CoinController>();
         coinController.coinsText = coinsText;
-        coinController.animateTo = coinIcon;
+        coinController.animateTo = coinCounter.Icon.Rect;
         coinController.animationContainer = coinLayer.Rect;
         coinController.coinPrefab = coinTemplate.Go;
 
@@ -148,19 +146,11 @@ public static class WordConnectScene
             .Child("Label", l => l.Fill(40, 0, 200, 0).Text("POINTS", TypeScale.Caption, Palette.TextMuted, alignment: TextAnchor.MiddleLeft)));
         points.Child("Value", out var pointsValue, v => v.Fill(180, 0, 40, 0).Text("0", TypeScale.Subheading, Palette.Primary, alignment: TextAnchor.MiddleRight));
         ui.gamePointsText = pointsValue.Get<Text>();
-        var play = FrameworkKit.AddButton(home, "Play", "PLAY LEVEL 1", Palette.Success, () => UIController.Instance?.Play(), 640, 170);
-        PinTop(play, -190);
-        ui.playButton = play.gameObject;
-        ui.playButtonText = play.transform.Find("Label")!.GetComponent<Text>();
-        var packsButton = FrameworkKit.AddButton(home, "Packs", "ALL PACKS", Palette.Secondary, () => ScreenManager.Instance?.Show(UIController.PackScreenId), 640, 150);
-        PinTop(packsButton, -400);
-    }
-
-    private static void PinTop(Component button, float y)
-    {
-        var rect = button.GetComponent<RectTransform>()!;
-        rect.anchorMin = rect.anchorMax = rect.pivot = new Vector2(0.5f, 1);
-        rect.anchoredPosition = new Vector2(0, y);
+        Ui.Node("Play", home).Anchor(Pin.Top, 640, 170, 0, -190).ActionButton("PLAY LEVEL 1", Palette.Success, () => UIController.Instance?.Play(), out var play);
+        ui.playButton = play.Node.Go;
+        ui.playButtonText = play.Label;
+        Ui.Node("Packs", home).Anchor(Pin.Top, 640, 150, 0, -400)
+            .ActionButton("ALL PACKS", Palette.Secondary, () => ScreenManager.Instance?.Show(UIController.PackScreenId), out _);
     }
 
     private static void BuildPacks(ScreenManager screens, UIController ui, UiNode templates)
@@ -175,16 +165,16 @@ public static class WordConnectScene
         });
         ui.packListContainer = content.Rect;
 
-        var pack = Ui.Node("PackItem", templates).Size(960, 400).Panel().With<VerticalLayoutGroup>(v =>
+        var pack = Ui.Node("PackItem", templates).Size(960, 400).Panel(out var packPanel).With<VerticalLayoutGroup>(v =>
         {
             v.padding = new RectOffset(30, 30, 24, 30);
             v.spacing = 20;
             v.childForceExpandHeight = false;
         });
         // The panel's shadow and face sit behind the rows, outside the column.
-        foreach (var part in new[] { "Shadow", "Face" })
+        foreach (var part in new[] { packPanel.Shadow, packPanel.Face })
         {
-            pack.Rect.Find(part)!.gameObject.AddComponent<LayoutElement>().ignoreLayout = true;
+            part.gameObject.AddComponent<LayoutElement>().ignoreLayout = true;
         }
         pack.Child("Header", out var header, h => h.LayoutSize(preferredHeight: 100).Sprite(Sprites.ButtonFlat, Color.white));
         header.Child("Name", out var packName, n => n.Fill(30, 0, 30, 0).Text("", TypeScale.Heading, Palette.TextLight, alignment: TextAnchor.MiddleLeft));
@@ -272,11 +262,13 @@ public static class WordConnectScene
         ui.levelItemUIPrefab = item.Go;
     }
 
-    private sealed record GameParts(WordBoardGrid Board, LetterWheel Wheel, SelectedLetters Spelled, ExtraWords Extra);
+    /// <summary>The game screen's parts the game manager is given.</summary>
+    public sealed record GameParts(WordBoardGrid Board, LetterWheel Wheel, SelectedLetters Spelled, ExtraWords Extra);
 
-    private static GameParts BuildGame(ScreenManager screens, UIController ui, UiNode templates)
+    /// <summary>The game screen: the board over the letter wheel and the hint buttons; the pack page reuses it under its own id.</summary>
+    public static GameParts BuildGame(ScreenManager screens, UIController ui, UiNode templates, string screenId = UIController.GameScreenId)
     {
-        FrameworkKit.AddScreen<Corvel.Screen>(screens, UIController.GameScreenId, TransitionAnimationType.Swipe, out var screen);
+        FrameworkKit.AddScreen<Corvel.Screen>(screens, screenId, TransitionAnimationType.Swipe, out var screen);
         var boardArea = Ui.Node("BoardArea", screen);
         var spelledArea = Ui.Node("SpelledArea", screen);
         var wheelArea = Ui.Node("WheelArea", screen);
@@ -359,21 +351,20 @@ public static class WordConnectScene
 
         ButtonColumn(left);
         ButtonColumn(right);
-        var shuffle = IconButton(left, "Shuffle", Icons.Find("shuffle"), Palette.Secondary, 150);
-        shuffle.Get<Button>().onClick.AddListener(() => wheel.Shuffle());
-        var extraNode = IconButton(left, "ExtraWords", Icons.Find("auto_stories"), Palette.Accent, 150);
-        extraNode.Child("Count", out var count, c => c.Anchor(Pin.TopRight, 70, 70, 14, 14).Disc(Palette.Danger)
-            .Child("Value", v => v.Fill().Text("0", TypeScale.Small, Palette.TextLight)));
-        var extra = extraNode.Go.AddComponent<ExtraWords>();
-        extra.extraWordsText = count.Rect.Find("Value")!.GetComponent<Text>();
+        IconButton(left, "Shuffle", Icons.Find("shuffle"), Palette.Secondary, 150, out _, () => wheel.Shuffle());
+        IconButton(left, "ExtraWords", Icons.Find("auto_stories"), Palette.Accent, 150, out var extraButton);
+        extraButton.Node.Child("Count", out var count, c => c.Anchor(Pin.TopRight, 70, 70, 14, 14).Disc(Palette.Danger));
+        Ui.Node("Value", count).Fill().Text("0", TypeScale.Small, Palette.TextLight, out var countText);
+        var extra = extraButton.Node.Go.AddComponent<ExtraWords>();
+        extra.extraWordsText = countText;
 
-        HintButton(right, "Hint", Icons.Hint, Palette.Accent, () => WordConnectGameManager.Instance?.Hint(), out var hintCost);
-        HintButton(right, "MultiHint", Icons.Find("auto_awesome"), Palette.Primary, () => WordConnectGameManager.Instance?.MultiHint(), out var multiCost);
-        var target = HintButton(right, "TargetHint", Icons.Find("my_location"), Palette.Success, () => WordConnectGameManager.Instance?.TargetHint(), out var targetCost);
-        ui.coinsPerHintText = hintCost;
-        ui.coinsPerMultiHintText = multiCost;
-        ui.coinsPerTargetHintText = targetCost;
-        ui.hintSelectIcon = target.Rect.Find("Icon")!.GetComponent<Text>();
+        HintButton(right, "Hint", Icons.Hint, Palette.Accent, () => WordConnectGameManager.Instance?.Hint(), out var hint);
+        HintButton(right, "MultiHint", Icons.Find("auto_awesome"), Palette.Primary, () => WordConnectGameManager.Instance?.MultiHint(), out var multi);
+        HintButton(right, "TargetHint", Icons.Find("my_location"), Palette.Success, () => WordConnectGameManager.Instance?.TargetHint(), out var target);
+        ui.coinsPerHintText = hint.Cost;
+        ui.coinsPerMultiHintText = multi.Cost;
+        ui.coinsPerTargetHintText = target.Cost;
+        ui.hintSelectIcon = target.Icon;
         ui.hintSelectIconNormalColor = Palette.TextLight;
         ui.hintSelectIconActiveColor = Palette.Accent;
 
@@ -416,10 +407,8 @@ public static class WordConnectScene
         progress.fill = fill.Rect;
         panel.Child("Extra", out var extra, e => e.Anchor(Pin.Top, 600, 70, -30, -760).Text("", TypeScale.Body, Palette.TextDark));
         extra.Child("Coin", out var extraCoin, c => c.Anchor(Pin.Right, 70, 70, 70, 0).PivotCentre().Sprite(Sprites.Coin, Color.white));
-        var next = FrameworkKit.AddButton(panel, "Next", "PLAY LEVEL 2", Palette.Success, popup.OnNextClicked, 620, 160);
-        next.GetComponent<RectTransform>()!.anchoredPosition = new Vector2(0, -350);
-        var home = FrameworkKit.AddButton(panel, "Back", "BACK", Palette.Secondary, popup.OnBackClicked, 620, 130);
-        home.GetComponent<RectTransform>()!.anchoredPosition = new Vector2(0, -520);
+        Ui.Node("Next", panel).Size(620, 160).Pos(0, -350).ActionButton("PLAY LEVEL 2", Palette.Success, popup.OnNextClicked, out var next);
+        Ui.Node("Back", panel).Size(620, 130).Pos(0, -520).ActionButton("BACK", Palette.Secondary, popup.OnBackClicked, out _);
         popup.backgroundImage = banner.Get<Image>();
         popup.packNameText = packName.Get<Text>();
         popup.levelText = level.Get<Text>();
@@ -430,7 +419,7 @@ public static class WordConnectScene
         popup.categoryCoinPrizeIcon = prize.Rect;
         popup.extraWordsText = extra.Get<Text>();
         popup.extraWordsCoinMarker = extraCoin.Rect;
-        popup.nextLevelButtonText = next.transform.Find("Label")!.GetComponent<Text>();
+        popup.nextLevelButtonText = next.Label;
     }
 
     private static void BuildNotEnoughCoinsPopup(PopupManager popups)
@@ -439,16 +428,7 @@ public static class WordConnectScene
         FitPanel(panel, new Vector2(800, 640));
         panel.Child("Coin", c => c.Anchor(Pin.Center, 130, 130, 0, 60).Sprite(Sprites.Coin, Color.white));
         panel.Child("Message", m => m.Anchor(Pin.Center, 680, 80, 0, -60).Text("Find more words to earn coins", TypeScale.Body, Palette.TextMuted, bold: false));
-        var ok = FrameworkKit.AddButton(panel, "Ok", "OK", Palette.Primary, () => popup.HideWithAction("ok"), 420, 140);
-        ok.GetComponent<RectTransform>()!.anchoredPosition = new Vector2(0, -200);
-    }
-
-    // The circle sprite is sliced for small sizes; drawn whole it stays round at any size.
-    private static UiNode Disc(this UiNode node, Color color, bool raycastTarget = false)
-    {
-        node.Sprite(Sprites.Circle, color, raycastTarget);
-        node.Get<Image>().type = Image.Type.Simple;
-        return node;
+        Ui.Node("Ok", panel).Size(420, 140).Pos(0, -200).ActionButton("OK", Palette.Primary, () => popup.HideWithAction("ok"), out _);
     }
 
     // The popup zooms its panel's own scale, so the shrinking for short windows happens on a holder around it.
@@ -475,30 +455,14 @@ public static class WordConnectScene
         return content;
     }
 
-    private static UiNode IconButton(UiNode parent, string name, string glyph, Color color, float size)
-    {
-        var node = Ui.Node(name, parent).Size(size, size).LayoutSize(preferredWidth: size, preferredHeight: size);
-        node.Sprite(Sprites.Button, color, raycastTarget: true).With<Button>(out var button, b =>
-        {
-            b.transition = Selectable.Transition.ColorTintAndScale;
-            b.pressedScale = 0.92f;
-        });
-        button.targetGraphic = node.Get<Image>();
-        node.Child("Icon", i => i.Fill(0, Sprites.ButtonLip, 0, 0).Label(glyph, size * 0.55f, Palette.TextLight, TextAnchor.MiddleCenter, FontLibrary.Default.Icons));
-        node.Go.AddComponent<ButtonSound>();
-        return node;
-    }
+    // The game screen's round-cornered square buttons stand in vertical layout groups, so they carry their size as layout too.
+    private static UiNode IconButton(UiNode parent, string name, string glyph, Color color, float size, out IconButtonParts parts, Action? onClick = null) =>
+        Ui.Node(name, parent).Size(size, size).LayoutSize(preferredWidth: size, preferredHeight: size)
+            .IconButton(glyph, color, out parts, size * 0.55f, onClick, sound: true);
 
-    private static UiNode HintButton(UiNode parent, string name, string glyph, Color color, Action onClick, out Text cost)
-    {
-        var node = IconButton(parent, name, glyph, color, 150);
-        node.Get<Button>().onClick.AddListener(onClick);
-        node.Child("Cost", out var costNode, c => c.Anchor(Pin.Bottom, 120, 52, 0, -26).Sprite(Sprites.Pill, Palette.Panel));
-        costNode.Child("Coin", c => c.Anchor(Pin.Left, 44, 44, 4, 0).Sprite(Sprites.Coin, Color.white));
-        costNode.Child("Value", out var value, v => v.Fill(46, 0, 8, 0).Text("0", TypeScale.Small, Palette.TextDark));
-        cost = value.Get<Text>();
-        return node;
-    }
+    private static UiNode HintButton(UiNode parent, string name, string glyph, Color color, Action onClick, out HintButtonParts parts) =>
+        Ui.Node(name, parent).Size(150, 150).LayoutSize(preferredWidth: 150, preferredHeight: 150)
+            .HintButton(glyph, color, out parts, 150 * 0.55f, onClick);
 
     private static GameObject IconGlyph(UiNode row, string name, string glyph, Color color)
     {

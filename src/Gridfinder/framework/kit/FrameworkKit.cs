@@ -1,14 +1,13 @@
 using System.Numerics;
 using Gridfinder.Art;
 using Gridfinder.Engine.Core;
-using Gridfinder.Engine.Rendering;
 using Gridfinder.Engine.UI;
 
 namespace Corvel;
 
 /// <summary>
 /// The framework's scene objects as the games' scenes build them: the screen and popup containers, a popup's overlay and
-/// panel, buttons, the coin counter and the coin reward layer, on the 1080x1920 reference canvas.
+/// panel, and the coin reward layer, on the 1080x1920 reference canvas. Controls come from <see cref="Widgets"/>.
 /// </summary>
 public static class FrameworkKit
 {
@@ -64,24 +63,6 @@ public static class FrameworkKit
         popup.animContainer = panel.Rect;
         manager.popupInfos.Add(new PopupInfo { popupId = id, popup = popup });
         return popup;
-    }
-
-    /// <summary>A raised button with a label, a click sound and an action.</summary>
-    public static Button AddButton(UiNode parent, string name, string label, Color color, Action onClick, float width = 520, float height = 150)
-    {
-        var node = Ui.Node(name, parent).Size(width, height);
-        var button = node.RaisedButton(label, color, minFontSize: TypeScale.ButtonSmall);
-        button.onClick.AddListener(onClick);
-        node.Go.AddComponent<ButtonSound>();
-        return button;
-    }
-
-    /// <summary>A pill showing a balance next to its icon; the icon is where rewards land.</summary>
-    public static Text AddCounter(UiNode parent, string name, Sprite icon, out RectTransform iconRect)
-    {
-        var pill = Ui.Node(name, parent).Size(300, 100).Counter(icon, 110, 110, "0", out var iconNode);
-        iconRect = iconNode.Rect;
-        return pill.Rect.Find("Value")!.GetComponent<Text>()!;
     }
 
     /// <summary>The layer coins fly across, above everything, with its manager and an inactive coin template.</summary>

@@ -1,12 +1,15 @@
 using Gridfinder.Engine.Audio;
+using Gridfinder.Engine.Core;
 using Gridfinder.Engine.Diagnostics;
 using Gridfinder.Engine.InputSystem;
 using Gridfinder.Engine.Platform;
 using Gridfinder.Engine.Rendering;
 using Gridfinder.Engine.Scenes;
 using Gridfinder.Engine.Storage;
+using Gridfinder.Engine.Tweening;
+using Gridfinder.Engine.UI;
 
-namespace Gridfinder.Engine.Core;
+namespace Gridfinder.Engine;
 
 /// <summary>
 /// One run of the engine: scenes, components, time, input and drawing over a platform backend.
@@ -54,15 +57,27 @@ public sealed class EngineLoop : IDisposable
         Prefs = new PrefsStore(options.DataDirectory);
         IsFocused = backend.IsFocused;
         Current = this;
-        // Installed up front so the device is fed (with silence if need be) from the first frame.
-        AudioModule.Install(this);
+        InstallModules();
         Created?.Invoke(this);
+    }
+
+    /// <summary>Attaches every engine module, each once and always in this order, before the first frame.</summary>
+    /// <remarks>
+    /// Sound first, so the device is fed (with silence if need be) from the first frame; then the interface (pointer
+    /// events, layout, drawing); then tweens. Modules share no phase, so the order fixes only when each is made. The
+    /// localizer is a service, not a module: it has no frame work and reads the player's saved language on first use.
+    /// </remarks>
+    private void InstallModules()
+    {
+        AudioModule.Install(this);
+        UiModule.Install(this);
+        TweenModule.Install(this);
     }
 
     /// <summary>The loop the static facades read; the last one constructed or started.</summary>
     public static EngineLoop? Current { get; private set; }
 
-    /// <summary>Raised for every new loop, so engine modules (tweens, interface, sound) can attach their systems.</summary>
+    /// <summary>Raised for every new loop once its modules are installed and it is current, so the game can apply its settings to each run.</summary>
     public static event Action<EngineLoop>? Created;
 
     public IPlatformBackend Backend { get; }
