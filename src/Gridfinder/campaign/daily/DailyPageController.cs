@@ -69,15 +69,15 @@ public sealed class DailyPageController : PageManager
         }
         var daily = DailyManager.Instance!;
         _today = daily.Today();
-        var culture = CultureOf(Localizer.currentLanguageCode);
         if (monthTitle is not null)
         {
-            monthTitle.text = DailyPuzzle.MonthTitle(_today, culture);
+            monthTitle.text = Localizer.Format("month_year", Localizer.Get("month_" + _today.Month.ToString(CultureInfo.InvariantCulture)),
+                _today.Year.ToString(CultureInfo.InvariantCulture));
         }
+        // Monday first, as the calendar page is laid out; the names come from the string tables like every other word.
         for (var i = 0; i < weekdays.Count && i < 7; i++)
         {
-            // Monday first, as the calendar page is laid out.
-            weekdays[i].text = culture.DateTimeFormat.GetShortestDayName((DayOfWeek)((i + 1) % 7)).ToUpper(culture);
+            weekdays[i].text = Localizer.Get("weekday_" + (i + 1).ToString(CultureInfo.InvariantCulture));
         }
         var page = DailyPuzzle.MonthPage(_today.Year, _today.Month);
         for (var i = 0; i < days.Count; i++)
@@ -119,7 +119,4 @@ public sealed class DailyPageController : PageManager
     }
 
     private void OnLanguageChanged(Language _) => Refresh();
-
-    // The game's three languages are cultures every ICU build knows.
-    private static CultureInfo CultureOf(string code) => CultureInfo.GetCultureInfo(code);
 }
