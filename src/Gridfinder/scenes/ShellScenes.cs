@@ -31,6 +31,7 @@ public static class ShellScenes
         QuitPopupScene.Register();
         GamePageScene.Register();
         MapPageScene.Register();
+        WordSearchPageScene.Register();
         DailyPageScene.Register();
         StatisticsPageScene.Register();
         SceneRegistry.Register(SceneNames.SettingsPopup, BuildSettingsPopup);
