@@ -123,7 +123,7 @@ public sealed class AutoplayPlayer
                 Click("Canvas/Accept", now, "accept the privacy terms");
                 return;
             case "HomePage":
-                Click("Canvas/Play", now, "play");
+                Click("Canvas/Campaign/Play", now, "play");
                 return;
             case "GamePage":
                 PlayGamePage(screen, now);

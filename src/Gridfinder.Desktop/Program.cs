@@ -2,6 +2,7 @@ using System.Runtime.InteropServices;
 using Gridfinder.Engine;
 using Gridfinder.Engine.Core;
 using Gridfinder.Engine.Diagnostics;
+using Gridfinder.Engine.Fonts;
 using Gridfinder.Engine.Platform;
 using Gridfinder.Engine.Raylib;
 using Gridfinder.Engine.Scenes;
@@ -47,6 +48,16 @@ public static class Program
         if (DataDirectory.FindProblem(dataDirectory) is { } problem)
         {
             error.WriteLine($"Gridfinder.Desktop: the data directory {dataDirectory} cannot be used: {problem}");
+            return 1;
+        }
+
+        try
+        {
+            _ = FontLibrary.Default;
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException)
+        {
+            error.WriteLine($"Gridfinder.Desktop: the shipped fonts cannot be used: {e.Message}");
             return 1;
         }
 

@@ -59,7 +59,7 @@ internal sealed class TweenRunner : IFrameSystem
             var dt = tween._unscaled ? unscaled : scaled;
             if (Motion.reduced && tween is not DelayedCall)
             {
-                dt = tween._loops < 0 ? 0 : dt * Motion.ReducedSpeed;
+                dt = tween._loops < 0 ? 0 : tween.ReducedStep(dt);
             }
             var alive = !tween._inSequence && tween.Tick(dt);
             if (alive)

@@ -13,4 +13,6 @@ public static class SceneNames
     public const string PopupBackgroundPanel = "PopupBackgroundPanel";
     public const string SettingsPopup = "SettingsPopup";
     public const string HomePage = "HomePage";
+    public const string PackPage = "PackPage";
+    public const string QuitPopup = "QuitPopup";
 }

@@ -1,11 +1,13 @@
 using System.Numerics;
 using Corvel;
 using Corvel.WordConnect;
+using Gridfinder.App;
 using Gridfinder.Art;
 using Gridfinder.Art.Parts;
 using Gridfinder.Art.Sound;
 using Gridfinder.Engine.Core;
 using Gridfinder.Engine.Fonts;
+using Gridfinder.Engine.Localization;
 using Gridfinder.Engine.Rendering;
 using Gridfinder.Engine.Scenes;
 using Gridfinder.Engine.UI;
@@ -34,7 +36,8 @@ public static class WordConnectScene
 
     public static void Build(Scene scene)
     {
-        var packs = WordConnectCatalog.Load("en");
+        var language = Localizer.currentLanguageCode;
+        var packs = WordConnectCatalog.Load(language);
         var backgrounds = packs.ToDictionary(p => p.background, p => PackBackground(p.color), StringComparer.Ordinal);
 
         var canvas = Ui.Canvas("Canvas");
@@ -99,13 +102,17 @@ public static class WordConnectScene
 
         // The game manager goes last: its creation sets up the board and the wheel and reads the currencies.
         var manager = managers.AddComponent<WordConnectGameManager>();
-        manager.saveId = "wordconnect";
+        // Each language has its own levels, so its own progress; English keeps the id it always had.
+        manager.saveId = language == "en" ? "wordconnect" : "wordconnect-" + language;
         manager.packInfos = packs;
         manager.wordBoardGrid = game.Board;
         manager.letterWheel = game.Wheel;
         manager.selectedLetters = game.Spelled;
         manager.extraWords = game.Extra;
-        manager.wordFile = TextResource.Inside(WordConnectCatalog.FolderOf("en"), WordConnectCatalog.DictionaryFileName);
+        manager.wordFile = TextResource.Inside(WordConnectCatalog.FolderOf(language), WordConnectCatalog.DictionaryFileName);
+        var reload = managers.AddComponent<ReloadOnLanguageChange>();
+        reload.sceneName = SceneName;
+        reload.languageCode = language;
         manager.coinsMultiplier = 1;
         manager.coinCostPerHint = 25;
         manager.coinCostPerMultiHint = 75;
@@ -129,12 +136,12 @@ public static class WordConnectScene
             l.actions = home.Rect;
             l.Apply();
         });
-        hero.Child("Title", t => t.Anchor(Pin.Top, 900, 160, 0, -20).Text("Word Connect", TypeScale.Title, Palette.TextDark));
-        hero.Child("Tagline", t => t.Anchor(Pin.Top, 900, 70, 0, -180).Text("Join the letters, fill the crossword", TypeScale.Body, Palette.TextMuted, bold: false));
+        hero.Child("Title", t => t.Anchor(Pin.Top, 900, 160, 0, -20).Text(Localizer.Get("word_connect"), TypeScale.Title, Palette.TextDark));
+        hero.Child("Tagline", t => t.Anchor(Pin.Top, 900, 70, 0, -180).Text(Localizer.Get("wc_tagline"), TypeScale.Body, Palette.TextMuted, bold: false));
         hero.Child("Wheel", w =>
         {
             w.Anchor(Pin.Bottom, 460, 460, 0, 20).Disc(Palette.Panel.WithAlpha(0.9f));
-            var letters = "WORDS";
+            var letters = Localizer.Get("wc_home_wheel");
             for (var i = 0; i < letters.Length; i++)
             {
                 var p = LevelPreviewText.LetterPosition(i, letters.Length, 150);
@@ -143,14 +150,14 @@ public static class WordConnectScene
             }
         });
         home.Child("Points", out var points, p => p.Anchor(Pin.Top, 420, 110, 0, -20).Sprite(Sprites.Pill, Palette.Panel)
-            .Child("Label", l => l.Fill(40, 0, 200, 0).Text("POINTS", TypeScale.Caption, Palette.TextMuted, alignment: TextAnchor.MiddleLeft)));
+            .Child("Label", l => l.Fill(40, 0, 200, 0).Text(Localizer.Get("points_caps"), TypeScale.Caption, Palette.TextMuted, alignment: TextAnchor.MiddleLeft)));
         points.Child("Value", out var pointsValue, v => v.Fill(180, 0, 40, 0).Text("0", TypeScale.Subheading, Palette.Primary, alignment: TextAnchor.MiddleRight));
         ui.gamePointsText = pointsValue.Get<Text>();
-        Ui.Node("Play", home).Anchor(Pin.Top, 640, 170, 0, -190).ActionButton("PLAY LEVEL 1", Palette.Success, () => UIController.Instance?.Play(), out var play);
+        Ui.Node("Play", home).Anchor(Pin.Top, 640, 170, 0, -190).ActionButton(Localizer.Format("play_level_n", 1), Palette.Success, () => UIController.Instance?.Play(), out var play);
         ui.playButton = play.Node.Go;
         ui.playButtonText = play.Label;
         Ui.Node("Packs", home).Anchor(Pin.Top, 640, 150, 0, -400)
-            .ActionButton("ALL PACKS", Palette.Secondary, () => ScreenManager.Instance?.Show(UIController.PackScreenId), out _);
+            .ActionButton(Localizer.Get("all_packs"), Palette.Secondary, () => ScreenManager.Instance?.Show(UIController.PackScreenId), out _);
     }
 
     private static void BuildPacks(ScreenManager screens, UIController ui, UiNode templates)
@@ -262,11 +269,13 @@ public static class WordConnectScene
         ui.levelItemUIPrefab = item.Go;
     }
 
-    private sealed record GameParts(WordBoardGrid Board, LetterWheel Wheel, SelectedLetters Spelled, ExtraWords Extra);
+    /// <summary>The game screen's parts the game manager is given.</summary>
+    public sealed record GameParts(WordBoardGrid Board, LetterWheel Wheel, SelectedLetters Spelled, ExtraWords Extra);
 
-    private static GameParts BuildGame(ScreenManager screens, UIController ui, UiNode templates)
+    /// <summary>The game screen: the board over the letter wheel and the hint buttons; the pack page reuses it under its own id.</summary>
+    public static GameParts BuildGame(ScreenManager screens, UIController ui, UiNode templates, string screenId = UIController.GameScreenId)
     {
-        FrameworkKit.AddScreen<Corvel.Screen>(screens, UIController.GameScreenId, TransitionAnimationType.Swipe, out var screen);
+        FrameworkKit.AddScreen<Corvel.Screen>(screens, screenId, TransitionAnimationType.Swipe, out var screen);
         var boardArea = Ui.Node("BoardArea", screen);
         var spelledArea = Ui.Node("SpelledArea", screen);
         var wheelArea = Ui.Node("WheelArea", screen);
@@ -368,7 +377,7 @@ public static class WordConnectScene
 
         // Target mode dims the wheel and its buttons; the board and the hint buttons stay bright above the dimming.
         var overlay = Ui.Node("TargetOverlay", screen).Fill().Image(Palette.Overlay.WithAlpha(0.35f), raycastTarget: false).Active(false);
-        overlay.Child("Hint", out var targetHint, h => h.Text("Tap a tile to reveal its letter", TypeScale.Body, Palette.TextLight));
+        overlay.Child("Hint", out var targetHint, h => h.Text(Localizer.Get("tap_tile_to_reveal"), TypeScale.Body, Palette.TextLight));
         screen.Get<WordConnectLayout>().targetHintArea = targetHint.Rect;
         boardArea.Rect.SetAsLastSibling();
         right.Rect.SetAsLastSibling();
@@ -394,7 +403,7 @@ public static class WordConnectScene
             }
             s.Anchor(Stretch.Bottom, 120, 14);
         });
-        panel.Child("PointsLabel", p => p.Anchor(Pin.Top, 700, 50, 0, -370).Text("POINTS", TypeScale.Caption, Palette.TextMuted));
+        panel.Child("PointsLabel", p => p.Anchor(Pin.Top, 700, 50, 0, -370).Text(Localizer.Get("points_caps"), TypeScale.Caption, Palette.TextMuted));
         panel.Child("Points", out var points, p => p.Anchor(Pin.Top, 700, 110, 0, -420).Text("0", TypeScale.Title, Palette.Primary));
         panel.Child("Category", out var category, c => c.Anchor(Pin.Top, 760, 60, 0, -570).Text("", TypeScale.Body, Palette.TextDark));
         panel.Child("Slider", out var slider, s => s.Anchor(Pin.Top, 640, 56, -30, -650).Sprite(Sprites.ProgressBack, Palette.PanelInset));
@@ -405,8 +414,8 @@ public static class WordConnectScene
         progress.fill = fill.Rect;
         panel.Child("Extra", out var extra, e => e.Anchor(Pin.Top, 600, 70, -30, -760).Text("", TypeScale.Body, Palette.TextDark));
         extra.Child("Coin", out var extraCoin, c => c.Anchor(Pin.Right, 70, 70, 70, 0).PivotCentre().Sprite(Sprites.Coin, Color.white));
-        Ui.Node("Next", panel).Size(620, 160).Pos(0, -350).ActionButton("PLAY LEVEL 2", Palette.Success, popup.OnNextClicked, out var next);
-        Ui.Node("Back", panel).Size(620, 130).Pos(0, -520).ActionButton("BACK", Palette.Secondary, popup.OnBackClicked, out _);
+        Ui.Node("Next", panel).Size(620, 160).Pos(0, -350).ActionButton(Localizer.Format("play_level_n", 2), Palette.Success, popup.OnNextClicked, out var next);
+        Ui.Node("Back", panel).Size(620, 130).Pos(0, -520).ActionButton(Localizer.Get("back_caps"), Palette.Secondary, popup.OnBackClicked, out _);
         popup.backgroundImage = banner.Get<Image>();
         popup.packNameText = packName.Get<Text>();
         popup.levelText = level.Get<Text>();
@@ -422,11 +431,11 @@ public static class WordConnectScene
 
     private static void BuildNotEnoughCoinsPopup(PopupManager popups)
     {
-        var popup = FrameworkKit.AddPopup<Popup>(popups, WordConnectGameManager.NotEnoughCoinsPopupId, "Not enough coins", new Vector2(800, 640), out var panel);
+        var popup = FrameworkKit.AddPopup<Popup>(popups, WordConnectGameManager.NotEnoughCoinsPopupId, Localizer.Get("not_enough_coins"), new Vector2(800, 640), out var panel);
         FitPanel(panel, new Vector2(800, 640));
         panel.Child("Coin", c => c.Anchor(Pin.Center, 130, 130, 0, 60).Sprite(Sprites.Coin, Color.white));
-        panel.Child("Message", m => m.Anchor(Pin.Center, 680, 80, 0, -60).Text("Find more words to earn coins", TypeScale.Body, Palette.TextMuted, bold: false));
-        Ui.Node("Ok", panel).Size(420, 140).Pos(0, -200).ActionButton("OK", Palette.Primary, () => popup.HideWithAction("ok"), out _);
+        panel.Child("Message", m => m.Anchor(Pin.Center, 680, 80, 0, -60).Text(Localizer.Get("find_words_for_coins"), TypeScale.Body, Palette.TextMuted, bold: false));
+        Ui.Node("Ok", panel).Size(420, 140).Pos(0, -200).ActionButton(Localizer.Get("ok"), Palette.Primary, () => popup.HideWithAction("ok"), out _);
     }
 
     // The popup zooms its panel's own scale, so the shrinking for short windows happens on a holder around it.

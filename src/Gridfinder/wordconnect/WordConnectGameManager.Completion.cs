@@ -22,6 +22,8 @@ public partial class WordConnectGameManager
         StatisticsManager.CountLevel(StatisticsManager.WordConnect);
         if (OnPackLevelComplete is not null)
         {
+            // The game's own menus and its saved progress follow the pack's levels too, so both agree on what is done.
+            lastCompletedLevel = Math.Max(lastCompletedLevel, level.GameLevelNumber);
             OnPackLevelComplete(new PackLevelCompleteData { packGameIndex = PackGameIndex, categoryIndex = level.CategoryIndex, levelIndex = level.LevelIndex });
             return;
         }

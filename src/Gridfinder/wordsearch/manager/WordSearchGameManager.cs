@@ -376,15 +376,34 @@ public sealed partial class WordSearchGameManager : PackGameManager<WordSearchGa
                 NoBoard(category, $"it has no level {levelIndex} ({category.levelFiles.Count} level files)");
                 return;
             }
-            board = LevelFile.Load(category.levelFiles[levelIndex]);
+            board = LoadLevelOrStandIn(category, levelIndex);
             if (board is null)
             {
-                NoBoard(category, $"its level file {category.levelFiles[levelIndex]} cannot be played");
+                NoBoard(category, $"none of its {category.levelFiles.Count} level files can be played");
                 return;
             }
         }
         SetUpBoard(board);
         _progress.StoreBoard(BoardKey.Of(category, levelIndex), board);
+    }
+
+    // A damaged level file must not become a dead end: the category's next playable level stands in for it.
+    private static Board? LoadLevelOrStandIn(CategoryInfo category, int levelIndex)
+    {
+        var count = category.levelFiles.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var file = category.levelFiles[(levelIndex + i) % count];
+            if (LevelFile.Load(file) is { } board)
+            {
+                if (i > 0)
+                {
+                    Debug.LogWarning($"[GameManager] {category.saveId}: level file {category.levelFiles[levelIndex]} cannot be played; {file} stands in");
+                }
+                return board;
+            }
+        }
+        return null;
     }
 
     private Board? OpenSavedBoard(CategoryInfo category, int levelIndex) =>
