@@ -98,7 +98,7 @@ internal static class Lifecycle
         (LifeStage.StartPending, LifeStage.Awake) => true,
         (LifeStage.StartPending, LifeStage.Starting) => true,
         (LifeStage.Starting, LifeStage.Started) => true,
-        ( >= LifeStage.Awakening and <= LifeStage.Started, LifeStage.Destroying) => true,
+        (LifeStage.Awakening or LifeStage.Awake or LifeStage.StartPending or LifeStage.Starting or LifeStage.Started, LifeStage.Destroying) => true,
         (LifeStage.Created or LifeStage.Destroying, LifeStage.Destroyed) => true,
         _ => false,
     };
