@@ -11,6 +11,7 @@ using Gridfinder.Engine.Localization;
 using Gridfinder.Engine.Rendering;
 using Gridfinder.Engine.Scenes;
 using Gridfinder.Engine.UI;
+using Gridfinder.Engine.UI.Effects;
 using Gridfinder.Engine.UI.Layout;
 
 namespace Gridfinder.Scenes;
@@ -91,6 +92,7 @@ public static class WordConnectScene
         var popups = FrameworkKit.PopupContainer(canvas);
         BuildLevelCompletePopup(popups, backgrounds);
         BuildNotEnoughCoinsPopup(popups);
+        BuildBonusWordsPopup(popups, templates);
 
         var coinLayer = Ui.Node("CoinLayer", canvas).Fill();
         var coinTemplate = Ui.Node("Coin", templates).Size(80, 80).Sprite(Sprites.Coin, Color.white);
@@ -301,6 +303,12 @@ public static class WordConnectScene
         boardCell.hintedTextColor = Palette.TextDark;
         boardCell.foundTextColor = Palette.TextLight;
         var board = boardArea.Go.AddComponent<WordBoardGrid>();
+        Ui.Node("Celebration", boardArea).Anchor(Pin.Center, 10, 10).With<UIParticleEmitter>(out var confetti, e =>
+        {
+            e.Confetti(700f);
+            e.raycastTarget = false;
+        });
+        board.celebration = confetti;
         board.wordBoardCellPrefab = cell.Go;
         board.maxCellSize = 200;
         board.cellSpacing = 10;
@@ -358,7 +366,8 @@ public static class WordConnectScene
         ButtonColumn(left);
         ButtonColumn(right);
         IconButton(left, "Shuffle", Icons.Find("shuffle"), Palette.Secondary, 150, out _, () => wheel.Shuffle());
-        IconButton(left, "ExtraWords", Icons.Find("auto_stories"), Palette.Accent, 150, out var extraButton);
+        IconButton(left, "ExtraWords", Icons.Find("auto_stories"), Palette.Accent, 150, out var extraButton,
+            () => WordConnectGameManager.Instance?.ShowBonusWords());
         extraButton.Node.Child("Count", out var count, c => c.Anchor(Pin.TopRight, 70, 70, 14, 14).Disc(Palette.Danger));
         Ui.Node("Value", count).Fill().Text("0", TypeScale.Small, Palette.TextLight, out var countText);
         var extra = extraButton.Node.Go.AddComponent<ExtraWords>();
@@ -435,6 +444,32 @@ public static class WordConnectScene
         panel.Child("Coin", c => c.Anchor(Pin.Center, 130, 130, 0, 60).Sprite(Sprites.Coin, Color.white));
         panel.Child("Message", m => m.Anchor(Pin.Center, 680, 80, 0, -60).Text(Localizer.Get("find_words_for_coins"), TypeScale.Body, Palette.TextMuted, bold: false, minSize: 26));
         Ui.Node("Ok", panel).Size(420, 140).Pos(0, -200).ActionButton(Localizer.Get("ok"), Palette.Primary, () => popup.HideWithAction("ok"), out _);
+    }
+
+    private static void BuildBonusWordsPopup(PopupManager popups, UiNode templates)
+    {
+        var size = new Vector2(860, 1000);
+        var popup = FrameworkKit.AddPopup<BonusWordsPopup>(popups, WordConnectGameManager.BonusWordsPopupId, "", size, out var panel);
+        FitPanel(panel, size);
+        panel.Rect.Find("Title")!.gameObject.AddComponent<LocalizedText>().key = "bonus_words";
+        panel.Child("List", out var list, l => l.Fill(50, 220, 50, 180).With<GridLayoutGroup>(g =>
+        {
+            g.cellSize = new Vector2(240, 72);
+            g.spacing = new Vector2(12, 12);
+            g.constraint = GridLayoutGroup.Constraint.FixedColumnCount;
+            g.constraintCount = 3;
+            g.childAlignment = TextAnchor.UpperCenter;
+        }));
+        panel.Child("None", out var none, n => n.Anchor(Pin.Center, 700, 200, 0, 40).Text("", TypeScale.Body, Palette.TextMuted, bold: false)
+            .Localized("bonus_words_none"));
+        none.Get<Text>().horizontalOverflow = HorizontalWrapMode.Wrap;
+        var word = Ui.Node("BonusWord", templates).Size(240, 72).Sprite(Sprites.Pill, Palette.PanelInset);
+        word.Child("Text", t => t.Fill(16, 0, 16, 0).Text("", TypeScale.Body, Palette.TextDark, minSize: 24));
+        popup.wordsContainer = list.Rect;
+        popup.wordTemplate = word.Go;
+        popup.noWordsContainer = none.Go;
+        Ui.Node("Close", panel).Size(400, 130).Pos(0, -390).ActionButton("", Palette.Primary, () => popup.Hide(true), out var close);
+        close.Label.gameObject.AddComponent<LocalizedText>().key = "close";
     }
 
     // The popup zooms its panel's own scale, so the shrinking for short windows happens on a holder around it.
