@@ -33,10 +33,10 @@ public static class Program
             error.Write(CommandLine.Usage);
             return 2;
         }
-        return Run(parsed.Options, error);
+        return Run(parsed.Options, output, error);
     }
 
-    private static int Run(HostOptions options, TextWriter error)
+    private static int Run(HostOptions options, TextWriter output, TextWriter error)
     {
         GameScenes.RegisterAll();
         if (!SceneRegistry.Contains(options.StartScene))
@@ -111,10 +111,16 @@ public static class Program
             {
                 loop.Start();
                 var frames = 0;
+                var reportReady = Environment.GetEnvironmentVariable("GRIDFINDER_REPORT_READY") == "1";
                 while (!loop.QuitRequested && !backend.CloseRequested && !s_stopRequested)
                 {
                     loop.Step();
                     frames++;
+                    if (reportReady && StartupReport.IsInteractive())
+                    {
+                        reportReady = false;
+                        StartupReport.Print(output);
+                    }
                     if (options.Frames is { } limit && frames >= limit)
                     {
                         break;

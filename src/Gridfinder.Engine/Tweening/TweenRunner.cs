@@ -79,6 +79,11 @@ internal sealed class TweenRunner : IFrameSystem
 
     public int KillTarget(object target, bool complete)
     {
+        // Most calls find nothing (a letter punched again, say); only a hit pays for the snapshot that kills need.
+        if (!HasTarget(target))
+        {
+            return 0;
+        }
         var n = 0;
         foreach (var t in Snapshot())
         {
