@@ -32,6 +32,8 @@ public static class ShellScenes
         GamePageScene.Register();
         MapPageScene.Register();
         WordSearchPageScene.Register();
+        DailyPageScene.Register();
+        StatisticsPageScene.Register();
         SceneRegistry.Register(SceneNames.SettingsPopup, BuildSettingsPopup);
         SceneRegistry.Register(SceneNames.MinVersionPopup, BuildMinVersionPopup);
         SceneRegistry.Register(SceneNames.Empty, _ => { });
