@@ -68,6 +68,8 @@ public static class WordConnectScene
 
         IconButton(topBar, "Back", Icons.Back, Palette.Secondary, 130, out var back, () => ScreenManager.Instance?.Back());
         back.Node.Anchor(Pin.Left, 130, 130, 40, 0).With<CanvasGroup>(g => g.alpha = 0);
+        IconButton(topBar, "Settings", Icons.Settings, Palette.Primary, 130, out var settings, () => PopupManager.Instance?.Show(SettingsPopup.Id));
+        settings.Node.Anchor(Pin.Left, 130, 130, 190, 0);
         var packTitle = Ui.Node("PackTitle", topBar).Anchor(Pin.Center, 560, 60, -40, 36)
             .Text("", TypeScale.Caption, Palette.TextMuted, minSize: 20).With<CanvasGroup>(g => g.alpha = 0);
         var categoryTitle = Ui.Node("CategoryTitle", topBar).Anchor(Pin.Center, 560, 80, -40, -24)
@@ -90,6 +92,7 @@ public static class WordConnectScene
         var game = BuildGame(screens, ui, templates);
 
         var popups = FrameworkKit.PopupContainer(canvas);
+        SettingsPopupKit.Build(popups);
         BuildLevelCompletePopup(popups, backgrounds);
         BuildNotEnoughCoinsPopup(popups);
         BuildBonusWordsPopup(popups, templates);
