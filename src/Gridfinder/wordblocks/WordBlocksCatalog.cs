@@ -8,6 +8,9 @@ public static class WordBlocksCatalog
     public const string FileName = "packs.json";
     public const string ExtraWordsFileName = "extra-words.txt";
 
+    /// <summary>The game document's save id in a language: each language has its own levels, so its own progress; English keeps the plain id.</summary>
+    public static string SaveIdFor(string languageCode) => languageCode == "en" ? "wordblocks" : "wordblocks-" + languageCode;
+
     public static string FolderOf(string languageCode, string? assetsRoot = null) =>
         Path.Combine(assetsRoot ?? AssetFolder.Root, "wordblocks", languageCode);
 
