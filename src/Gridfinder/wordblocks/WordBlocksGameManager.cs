@@ -222,12 +222,13 @@ public sealed partial class WordBlocksGameManager : PackGameManager<WordBlocksGa
     {
         CurrentLevelSave?.foundExtraWords.Add(word);
         ExtraLetters += word.Length;
+        // Told before the remainder is taken, so the ring fills to the top and then runs back to what is left over.
+        OnExtraLettersChanged?.Invoke();
         var rewarded = extraWordsAmount > 0 && ExtraLetters >= extraWordsAmount;
         if (rewarded)
         {
             ExtraLetters %= extraWordsAmount;
         }
-        OnExtraLettersChanged?.Invoke();
         if (!rewarded || !CurrencyManager.Exists)
         {
             return;
