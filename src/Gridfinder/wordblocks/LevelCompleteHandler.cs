@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Gridfinder.Engine.Core;
+using Gridfinder.Engine.Localization;
 using Gridfinder.Engine.UI;
 
 namespace Corvel.WordBlocks;
@@ -9,6 +10,7 @@ namespace Corvel.WordBlocks;
 public sealed class LevelCompleteHandler : UIComponentBase
 {
     public Text? nextLevelText;
+    public Text? nextButtonText;
     public Text? rewardProgressText;
     public ProgressBar? rewardProgressSlider;
     public GameObject? coinContainer;
@@ -36,9 +38,17 @@ public sealed class LevelCompleteHandler : UIComponentBase
     {
         var manager = WordBlocksGameManager.Instance;
         IsShown = true;
+        // After the last level there is no level to name: the panel says so and its button leads home.
+        var allDone = manager is { HasNextLevel: false };
         if (nextLevelText)
         {
-            nextLevelText!.text = "LEVEL " + ((manager?.LastCompletedLevel ?? levelNumber) + 1).ToString(CultureInfo.InvariantCulture);
+            nextLevelText!.text = allDone
+                ? Localizer.Get("all_levels_done")
+                : "LEVEL " + ((manager?.LastCompletedLevel ?? levelNumber) + 1).ToString(CultureInfo.InvariantCulture);
+        }
+        if (nextButtonText)
+        {
+            nextButtonText!.text = Localizer.Get(allDone ? "home" : "next");
         }
         var group = GetFadeGroup();
         group.blocksRaycasts = true;
