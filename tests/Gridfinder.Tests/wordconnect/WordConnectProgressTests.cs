@@ -123,6 +123,43 @@ public class WordConnectProgressTests
     }
 
     [Fact]
+    public void A_saved_board_that_no_longer_fits_its_level_file_is_set_aside_and_the_level_can_be_finished()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "gridfinder-tests", Guid.NewGuid().ToString("N"));
+        try
+        {
+            string first, seventh;
+            using (var game = new WordConnectGame(dir))
+            {
+                seventh = game.Manager.GetLevelData(0, 0, 6)!.Id;
+                game.Start(1);
+                first = game.Manager.activeLevel!.levelData.Id;
+                game.Spell(game.Manager.activeLevel.levelData.Words[0].Word);
+            }
+            // The seventh level's file now carries an id whose saved board was made for another grid.
+            var prefs = Path.Combine(dir, "prefs.json");
+            File.WriteAllText(prefs, File.ReadAllText(prefs).Replace(first, seventh, StringComparison.Ordinal));
+
+            using (var game = new WordConnectGame(dir))
+            {
+                game.Host.Log.Expect($"[WordConnectGameManager] The saved board of {seventh} does not fit its level file; the level starts afresh");
+                game.Start(7);
+                Assert.Empty(game.State.foundWords);
+                foreach (var word in game.Manager.activeLevel!.levelData.Words.ToList())
+                {
+                    game.Spell(word.Word);
+                }
+                game.Host.Step(60);
+                Assert.Equal(7, game.Manager.lastCompletedLevel);
+            }
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    [Fact]
     public void A_level_in_progress_is_saved_as_its_found_words_hints_and_character_grid()
     {
         using var game = new WordConnectGame();
