@@ -167,7 +167,7 @@ public partial class WordConnectGameManager
     {
         if (CoinController.Exists)
         {
-            CoinController.Instance!.SetCoins(Coins);
+            CoinController.Instance!.ShowBalance(Coins);
         }
     }
 

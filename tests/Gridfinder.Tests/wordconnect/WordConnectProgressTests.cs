@@ -1,3 +1,4 @@
+using System.Globalization;
 using Corvel;
 using Corvel.WordConnect;
 using Gridfinder.Engine.UI;
@@ -84,6 +85,39 @@ public class WordConnectProgressTests
     [InlineData(3, 1, 3)]
     public void Points_are_the_letters_times_the_rounded_root_of_the_level_number(int letters, int level, int points) =>
         Assert.Equal(points, WordConnectGameManager.PointsFor(letters, level));
+
+    [Fact]
+    public void Closing_the_popup_while_its_coins_fly_leaves_the_counter_on_the_balance()
+    {
+        using var game = new WordConnectGame();
+        var last = game.Manager.packInfos[0].categoryInfos[0].LevelDatas[^1];
+        game.Start(last.GameLevelNumber);
+        // An extra word too, so a second flight of coins follows the category's prize.
+        game.Spell(ExtraWord(game, last));
+        foreach (var word in last.Words.ToList())
+        {
+            game.Spell(word.Word);
+        }
+        game.Host.Log.Expect($"[GameController] Level {last.GameLevelNumber} complete");
+        var popup = PopupManager.Instance!.GetPopupById(WordConnectGameManager.LevelCompletePopupId)!;
+        game.Host.StepUntil(() => popup.state == PopupState.Shown, 120, "popup shown");
+        // The category's prize is in the air; the extra word's coins have not left yet.
+        game.Host.Advance(1.7);
+
+        game.Host.Pointer.Click(game.Host.Get("Canvas/Popups/level_complete/Fit/Panel/Back"));
+        game.Host.Advance(3);
+
+        var counter = game.Host.Get("Canvas/TopBar/Coins/Value").GetComponent<Text>()!;
+        Assert.Equal(game.Coins.ToString(CultureInfo.InvariantCulture), counter.text);
+    }
+
+    private static string ExtraWord(WordConnectGame game, LevelData level)
+    {
+        var letters = level.Letters.ToUpperInvariant();
+        return game.Manager.dictionaryWords!.Select(w => w.ToUpperInvariant())
+            .Where(w => w.Length >= 3 && level.GetWord(w) is null)
+            .First(w => w.GroupBy(c => c).All(g => g.Count() <= letters.Count(c => c == g.Key)));
+    }
 
     [Fact]
     public void The_last_level_of_the_last_pack_says_home_and_playing_next_goes_home()
