@@ -59,7 +59,7 @@ internal sealed class TweenRunner : IFrameSystem
             var dt = tween._unscaled ? unscaled : scaled;
             if (Motion.reduced && tween is not DelayedCall)
             {
-                dt = tween._loops < 0 ? 0 : dt * Motion.ReducedSpeed;
+                dt = tween._loops < 0 ? 0 : tween.ReducedStep(dt);
             }
             var alive = !tween._inSequence && tween.Tick(dt);
             if (alive)
@@ -79,6 +79,11 @@ internal sealed class TweenRunner : IFrameSystem
 
     public int KillTarget(object target, bool complete)
     {
+        // Most calls find nothing (a letter punched again, say); only a hit pays for the snapshot that kills need.
+        if (!HasTarget(target))
+        {
+            return 0;
+        }
         var n = 0;
         foreach (var t in Snapshot())
         {

@@ -18,7 +18,7 @@ public static class CampaignServices
     public const int StartingCoins = 100;
     public const float SaveInterval = 10f;
 
-    public static readonly string[] SoundIds = ["word-found", "highlight", "hint-used", "level-complete", "button-click", "coins"];
+    public static readonly string[] SoundIds = ["word-found", "highlight", "hint-used", "level-complete", "button-click", "coins", "error"];
 
     public static void Ensure()
     {

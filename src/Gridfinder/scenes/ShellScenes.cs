@@ -31,6 +31,9 @@ public static class ShellScenes
         QuitPopupScene.Register();
         GamePageScene.Register();
         MapPageScene.Register();
+        WordSearchPageScene.Register();
+        DailyPageScene.Register();
+        StatisticsPageScene.Register();
         SceneRegistry.Register(SceneNames.SettingsPopup, BuildSettingsPopup);
         SceneRegistry.Register(SceneNames.MinVersionPopup, BuildMinVersionPopup);
         SceneRegistry.Register(SceneNames.Empty, _ => { });
@@ -78,6 +81,8 @@ public static class ShellScenes
         terms.With<LinkOpener>(out var link);
         terms.TextButton("", Palette.Secondary, out var termsLabel, TypeScale.ButtonSmall, onClick: link.OnClick);
         termsLabel.Label.Localized("privacy_terms");
+        // The toasts are built here too: a terms link that cannot open says so before Main exists.
+        Toasts();
         var accept = Ui.Node("Accept", canvas).Anchor(Pin.Bottom, 700f, 170f, 0f, 260f);
         accept.TextButton("", Palette.Success, out var acceptLabel, onClick: manager.OnAcceptClicked);
         acceptLabel.Label.Localized("privacy_accept");
@@ -138,10 +143,16 @@ public static class ShellScenes
 
     private static void Toasts()
     {
+        if (ToastController.Instance is { IsAlive: true })
+        {
+            return;
+        }
         var canvas = PortraitCanvas("Toasts", 85);
-        var template = Ui.Node("Toast", canvas).Anchor(Pin.Bottom, 860f, 130f, 0f, 320f).Sprite(Sprites.Pill, Palette.TextDark.WithAlpha(0.92f));
+        var template = Ui.Node("Toast", canvas).Anchor(Pin.Bottom, 900f, 170f, 0f, 320f).Sprite(Sprites.Pill, Palette.TextDark.WithAlpha(0.92f));
         template.With<CanvasGroup>(out var group, g => g.blocksRaycasts = false);
-        var label = Ui.Node("Message", template).Fill(40f, 0f, 40f, 0f).Text("", TypeScale.Body, Palette.TextLight, minSize: 24);
+        var label = Ui.Node("Message", template).Fill(56f, 12f, 56f, 12f).Text("", TypeScale.Body, Palette.TextLight, minSize: 24);
+        // Wrapped, so a message that names an address takes two lines before it shrinks.
+        label.Get<Text>().horizontalOverflow = HorizontalWrapMode.Wrap;
         template.With<ToastView>(out var view, v =>
         {
             v.canvasGroup = group;

@@ -1,10 +1,12 @@
 using System.Numerics;
 using Corvel;
 using Corvel.WordBlocks;
+using Gridfinder.App;
 using Gridfinder.Art;
 using Gridfinder.Art.Sound;
 using Gridfinder.Engine.Core;
 using Gridfinder.Engine.Fonts;
+using Gridfinder.Engine.Localization;
 using Gridfinder.Engine.Rendering;
 using Gridfinder.Engine.Scenes;
 using Gridfinder.Engine.Tweening;
@@ -57,6 +59,8 @@ public static class WordBlocksScene
         var coinsText = coinCounter.Value;
         Ui.Node("Back", topBar).Anchor(new Vector2(0, 0.5f), new Vector2(0, 0.5f)).Size(130, 130).Pos(110, 0)
             .IconButton(Icons.Back, Palette.Secondary, out _, onClick: () => ScreenManager.Instance?.Back(), sound: true).With<ScreenBackButton>();
+        Ui.Node("Settings", topBar).Anchor(new Vector2(0, 0.5f), new Vector2(0, 0.5f)).Size(130, 130).Pos(260, 0)
+            .IconButton(Icons.Settings, Palette.Primary, out _, onClick: () => PopupManager.Instance?.Show(SettingsPopup.Id), sound: true);
 
         var currency = managers.AddComponent<CurrencyManager>();
         currency.saveId = "currency";
@@ -67,9 +71,13 @@ public static class WordBlocksScene
         AddSounds(managers);
 
         var game = managers.AddComponent<WordBlocksGameManager>();
-        game.saveId = "wordblocks";
-        game.packInfos = WordBlocksCatalog.Load("en");
-        game.extraWordsFile = TextResource.Inside(WordBlocksCatalog.FolderOf("en"), WordBlocksCatalog.ExtraWordsFileName);
+        var language = Localizer.currentLanguageCode;
+        game.saveId = WordBlocksCatalog.SaveIdFor(language);
+        game.packInfos = WordBlocksCatalog.Load(language);
+        game.extraWordsFile = TextResource.Inside(WordBlocksCatalog.FolderOf(language), WordBlocksCatalog.ExtraWordsFileName);
+        var reload = managers.AddComponent<ReloadOnLanguageChange>();
+        reload.sceneName = SceneName;
+        reload.languageCode = language;
         game.packCompleteReward = 100;
         game.extraWordsAmount = 20;
         game.extraWordsReward = 25;
@@ -90,6 +98,7 @@ public static class WordBlocksScene
 
         var popups = FrameworkKit.PopupContainer(canvas);
         BuildPopups(popups, templates);
+        SettingsPopupKit.Build(popups);
         var coinLayer = FrameworkKit.CoinLayer(canvas, coinsText, coinCounter.Icon.Rect);
         coinLayer.extraWordsMarker = extraButton;
 
@@ -254,14 +263,14 @@ public static class WordBlocksScene
     {
         var main = FrameworkKit.AddScreen<MainScreen>(screens, "main", TransitionAnimationType.Fade, out var node);
         node.Child("Title", t => t.Anchor(Pin.Center, 1000, 200, 0, 300)
-            .Text("Word Blocks", TypeScale.Display, Palette.TextDark, minSize: 60).With<ThemeColorBehaviour>(c => c.id = TextId));
+            .Text(Localizer.Get("word_blocks"), TypeScale.Display, Palette.TextDark, minSize: 60).With<ThemeColorBehaviour>(c => c.id = TextId));
         node.Child("Subtitle", t => t.Anchor(Pin.Center, 1000, 80, 0, 170)
-            .Text("find the words, drop the blocks", TypeScale.Subheading, Palette.TextMuted, bold: false));
-        Ui.Node("Play", node).Size(600, 170).Pos(0, -20).ActionButton("LEVEL 1", Palette.Primary, () => main.Play(), out var play)
+            .Text(Localizer.Get("wb_tagline"), TypeScale.Subheading, Palette.TextMuted, bold: false, minSize: 26));
+        Ui.Node("Play", node).Size(600, 170).Pos(0, -20).ActionButton(Localizer.Format("level_n_caps", 1), Palette.Primary, () => main.Play(), out var play)
             .With<ThemeColorBehaviour>(c => c.id = AccentId);
         main.playButton = play.Node.Go;
         main.playButtonText = play.Label;
-        Ui.Node("Themes", node).Size(600, 150).Pos(0, -210).ActionButton("Themes", Palette.Secondary, () => ScreenManager.Instance?.Show("themes"), out _);
+        Ui.Node("Themes", node).Size(600, 150).Pos(0, -210).ActionButton(Localizer.Get("themes"), Palette.Secondary, () => ScreenManager.Instance?.Show("themes"), out _);
     }
 
     /// <summary>The game screen: level title, word list, bubble, board and hint bar; the pack page reuses it under its own id.</summary>
@@ -271,9 +280,9 @@ public static class WordBlocksScene
         var controller = node.Go.AddComponent<GameController>();
 
         node.Child("Header", out var header);
-        header.Child("Level", out var level, l => l.Anchor(Stretch.Top, 90, 0).Text("LEVEL 1", TypeScale.Heading, Palette.TextDark)
+        header.Child("Level", out var level, l => l.Anchor(Stretch.Top, 90, 0).Text(Localizer.Format("level_n_caps", 1), TypeScale.Heading, Palette.TextDark)
             .With<ThemeColorBehaviour>(c => c.id = TextId));
-        header.Child("Hint", out var hint, l => l.Anchor(Stretch.Top, 60, 95).Text("HINT:", TypeScale.Body, Palette.TextMuted, bold: false, minSize: 24)
+        header.Child("Hint", out var hint, l => l.Anchor(Stretch.Top, 60, 95).Text("", TypeScale.Body, Palette.TextMuted, bold: false, minSize: 24)
             .With<ThemeColorBehaviour>(c => c.id = TextId));
         hint.Get<Text>().color = Palette.TextMuted;
 
@@ -298,9 +307,6 @@ public static class WordBlocksScene
         var selected = bubbleArea.Go.AddComponent<SelectedWordHandler>();
         selected.container = bubble.Get<CanvasGroup>();
         selected.selectedLettersText = bubbleText.Get<Text>();
-        selected.shakeForce = 14;
-        selected.shakeAmount = 4;
-        selected.shakeAnimDuration = 0.06f;
         selected.fadeAnimDuration = 0.35f;
 
         node.Child("Board", out var board);
@@ -421,7 +427,7 @@ public static class WordBlocksScene
     private static LevelCompleteHandler BuildLevelComplete(UiNode overlay, GameController controller)
     {
         overlay.Child("Panel", out var panel, p => p.Anchor(Pin.Center, 820, 860).Panel());
-        panel.Child("Title", t => t.Anchor(Stretch.Top, 110, 40).Text("Level complete!", TypeScale.Title, Palette.TextDark));
+        panel.Child("Title", t => t.Anchor(Stretch.Top, 110, 40).Text(Localizer.Get("level_complete"), TypeScale.Title, Palette.TextDark, minSize: 48));
         panel.Child("Star", s => s.Anchor(Pin.Top, 150, 150, 0, -200).Sprite(Sprites.Star, Palette.Star));
         panel.Child("Progress", out var progress, p => p.Anchor(Pin.Center, 600, 60, 0, 30).Sprite(Sprites.ProgressBack, Palette.PanelInset));
         progress.Child("Bar", out var bar, b => b.Anchor(Pin.Left, 60, 60).Pivot(0, 0.5f).Sprite(Sprites.ProgressFill, Palette.Success));
@@ -433,9 +439,9 @@ public static class WordBlocksScene
         panel.Child("Reward", out var reward, r => r.Anchor(Pin.Center, 300, 100, 0, -110).With<CanvasGroup>());
         reward.Child("Coin", out var coin, c => c.Anchor(Pin.Left, 90, 90, 30, 0).Sprite(Sprites.Coin, Color.white));
         reward.Child("Amount", out var amount, a => a.Fill(130, 0, 0, 0).Text("x100", TypeScale.Heading, Palette.TextDark, alignment: TextAnchor.MiddleLeft));
-        panel.Child("NextLevel", out var next, n => n.Anchor(Pin.Bottom, 600, 60, 0, 215).Text("LEVEL 2", TypeScale.Subheading, Palette.TextMuted));
+        panel.Child("NextLevel", out var next, n => n.Anchor(Pin.Bottom, 600, 60, 0, 215).Text(Localizer.Format("level_n_caps", 2), TypeScale.Subheading, Palette.TextMuted));
         Ui.Node("Next", panel).Anchor(new Vector2(0.5f, 0), new Vector2(0.5f, 0)).Size(520, 150).Pos(0, 110)
-            .ActionButton("Next", Palette.Success, controller.PlayNextLevel, out var nextButton);
+            .ActionButton(Localizer.Get("next"), Palette.Success, controller.PlayNextLevel, out var nextButton);
         var handler = overlay.Go.AddComponent<LevelCompleteHandler>();
         handler.nextLevelText = next.Get<Text>();
         handler.nextButtonText = nextButton.Label;
@@ -450,7 +456,7 @@ public static class WordBlocksScene
     private static void BuildThemeScreen(ScreenManager screens, GameObject templates)
     {
         var screen = FrameworkKit.AddScreen<ThemeScreen>(screens, "themes", TransitionAnimationType.Swipe, out var node);
-        node.Child("Title", t => t.Anchor(Stretch.Top, 120, 30).Text("Themes", TypeScale.Title, Palette.TextDark).With<ThemeColorBehaviour>(c => c.id = TextId));
+        node.Child("Title", t => t.Anchor(Stretch.Top, 120, 30).Text(Localizer.Get("themes"), TypeScale.Title, Palette.TextDark, minSize: 48).With<ThemeColorBehaviour>(c => c.id = TextId));
         node.Child("List", out var list, l => l.Fill(60, 60, 60, 250));
         list.With<GridLayoutGroup>(g =>
         {
@@ -463,7 +469,7 @@ public static class WordBlocksScene
         var item = Ui.Node("ThemeListItem", templates).Size(440, 560);
         item.Child("Border", out var border, b => b.Fill().Sprite(Sprites.Panel, Color.white));
         item.Child("Image", out var image, i => i.Fill(22, 120, 22, 22).Sprite(Sprites.Panel, Color.white, raycastTarget: true));
-        item.Child("Name", out var name, n => n.Anchor(Stretch.Bottom, 90, 20).Text("Theme", TypeScale.Subheading, Palette.TextDark));
+        item.Child("Name", out var name, n => n.Anchor(Stretch.Bottom, 90, 20).Text("", TypeScale.Subheading, Palette.TextDark));
         item.Child("Locked", out var locked, l => l.Fill(22, 120, 22, 22).Sprite(Sprites.Panel, Palette.Overlay));
         locked.Child("Lock", i => i.Anchor(Pin.Center, 160, 160, 0, 50).Icon(Icons.Lock, 120, Palette.TextLight));
         Ui.Node("Price", locked).Anchor(Pin.Center, 240, 80, 0, -70).Pill(Sprites.Coin, 64, 8, "0", TypeScale.Body, Palette.Panel, out var price);
@@ -483,20 +489,20 @@ public static class WordBlocksScene
 
     private static void BuildPopups(PopupManager popups, GameObject templates)
     {
-        var noCoins = FrameworkKit.AddPopup<Popup>(popups, ThemeScreen.NotEnoughCoinsPopupId, "Not enough coins", new Vector2(820, 620), out var noCoinsPanel);
+        var noCoins = FrameworkKit.AddPopup<Popup>(popups, ThemeScreen.NotEnoughCoinsPopupId, Localizer.Get("not_enough_coins"), new Vector2(820, 620), out var noCoinsPanel);
         noCoinsPanel.Child("Coin", c => c.Anchor(Pin.Center, 160, 160, 0, 60).Sprite(Sprites.Coin, Color.white));
-        noCoinsPanel.Child("Message", m => m.Anchor(Stretch.Horizontal, 80, -70).Text("Find extra words to earn more", TypeScale.Body, Palette.TextMuted, bold: false));
-        Ui.Node("Ok", noCoinsPanel).Size(400, 130).Pos(0, -220).ActionButton("OK", Palette.Primary, () => noCoins.Hide(true), out _);
+        noCoinsPanel.Child("Message", m => m.Anchor(Stretch.Horizontal, 80, -70).Text(Localizer.Get("find_extra_for_coins"), TypeScale.Body, Palette.TextMuted, bold: false, minSize: 26));
+        Ui.Node("Ok", noCoinsPanel).Size(400, 130).Pos(0, -220).ActionButton(Localizer.Get("ok"), Palette.Primary, () => noCoins.Hide(true), out _);
 
-        var unlock = FrameworkKit.AddPopup<UnlockThemePopup>(popups, ThemeScreen.UnlockPopupId, "Unlock theme", new Vector2(820, 900), out var unlockPanel);
+        var unlock = FrameworkKit.AddPopup<UnlockThemePopup>(popups, ThemeScreen.UnlockPopupId, Localizer.Get("unlock_theme"), new Vector2(820, 900), out var unlockPanel);
         unlockPanel.Child("Image", out var unlockImage, i => i.Anchor(Pin.Center, 360, 360, 0, 110).Sprite(Sprites.Panel, Color.white));
         Ui.Node("Cost", unlockPanel).Anchor(Pin.Center, 260, 90, 0, -150).Pill(Sprites.Coin, 70, 10, "0", TypeScale.Heading, Palette.PanelInset, out var cost, gap: 6);
         unlock.listItemImage = unlockImage.Get<Image>();
         unlock.costText = cost.Value;
-        Ui.Node("Buy", unlockPanel).Size(320, 130).Pos(180, -320).ActionButton("Buy", Palette.Success, () => unlock.Hide(false), out _);
-        Ui.Node("Cancel", unlockPanel).Size(320, 130).Pos(-180, -320).ActionButton("Cancel", Palette.Disabled, () => unlock.Hide(true), out _);
+        Ui.Node("Buy", unlockPanel).Size(320, 130).Pos(180, -320).ActionButton(Localizer.Get("buy"), Palette.Success, () => unlock.Hide(false), out _);
+        Ui.Node("Cancel", unlockPanel).Size(320, 130).Pos(-180, -320).ActionButton(Localizer.Get("cancel"), Palette.Disabled, () => unlock.Hide(true), out _);
 
-        var extra = FrameworkKit.AddPopup<ExtraWordsPopup>(popups, "extra_words", "Extra words", new Vector2(860, 1000), out var extraPanel);
+        var extra = FrameworkKit.AddPopup<ExtraWordsPopup>(popups, "extra_words", Localizer.Get("extra_words"), new Vector2(860, 1000), out var extraPanel);
         extraPanel.Child("Progress", out var progress, p => p.Anchor(Pin.Top, 600, 56, -50, -190).Sprite(Sprites.ProgressBack, Palette.PanelInset));
         progress.Child("Bar", out var bar, b => b.Anchor(Pin.Left, 56, 56).Pivot(0, 0.5f).Sprite(Sprites.ProgressFill, Palette.Success));
         var slider = progress.Go.AddComponent<ProgressBar>();
@@ -516,14 +522,14 @@ public static class WordBlocksScene
             v.childAlignment = TextAnchor.UpperCenter;
         }));
         extra.extraWordsListContainer = wordsList.Rect;
-        extraPanel.Child("None", out var none, n => n.Anchor(Pin.Center, 700, 100).Text("No extra words found yet", TypeScale.Body, Palette.TextMuted, bold: false));
+        extraPanel.Child("None", out var none, n => n.Anchor(Pin.Center, 700, 100).Text(Localizer.Get("no_extra_words_yet"), TypeScale.Body, Palette.TextMuted, bold: false, minSize: 26));
         extra.noWordsContainer = none.Go;
-        var wordText = Ui.Node("ExtraWord", templates).Size(600, 64).Text("WORD", TypeScale.Body, Palette.TextDark);
+        var wordText = Ui.Node("ExtraWord", templates).Size(600, 64).Text("", TypeScale.Body, Palette.TextDark);
         extra.extraWordsTextPrefab = wordText.Get<Text>();
-        Ui.Node("Close", extraPanel).Size(400, 130).Pos(0, -390).ActionButton("Close", Palette.Primary, () => extra.Hide(true), out _);
+        Ui.Node("Close", extraPanel).Size(400, 130).Pos(0, -390).ActionButton(Localizer.Get("close"), Palette.Primary, () => extra.Hide(true), out _);
 
-        var gift = FrameworkKit.AddPopup<DailyGiftPopup>(popups, DailyGiftManager.PopupId, "Daily gift", new Vector2(900, 820), out var giftPanel);
-        giftPanel.Child("Message", m => m.Anchor(Stretch.Top, 70, 160).Text("Pick a box", TypeScale.Body, Palette.TextMuted, bold: false));
+        var gift = FrameworkKit.AddPopup<DailyGiftPopup>(popups, DailyGiftManager.PopupId, Localizer.Get("daily_gift"), new Vector2(900, 820), out var giftPanel);
+        giftPanel.Child("Message", m => m.Anchor(Stretch.Top, 70, 160).Text(Localizer.Get("pick_a_box"), TypeScale.Body, Palette.TextMuted, bold: false, minSize: 26));
         giftPanel.Child("Marker", out var marker, m => m.Anchor(Pin.Center, 10, 10, 0, -40));
         gift.giftAnimMarker = marker.Rect;
         for (var i = 0; i < 3; i++)

@@ -1,14 +1,17 @@
 using System.Numerics;
 using Corvel;
 using Corvel.WordConnect;
+using Gridfinder.App;
 using Gridfinder.Art;
 using Gridfinder.Art.Parts;
 using Gridfinder.Art.Sound;
 using Gridfinder.Engine.Core;
 using Gridfinder.Engine.Fonts;
+using Gridfinder.Engine.Localization;
 using Gridfinder.Engine.Rendering;
 using Gridfinder.Engine.Scenes;
 using Gridfinder.Engine.UI;
+using Gridfinder.Engine.UI.Effects;
 using Gridfinder.Engine.UI.Layout;
 
 namespace Gridfinder.Scenes;
@@ -34,7 +37,8 @@ public static class WordConnectScene
 
     public static void Build(Scene scene)
     {
-        var packs = WordConnectCatalog.Load("en");
+        var language = Localizer.currentLanguageCode;
+        var packs = WordConnectCatalog.Load(language);
         var backgrounds = packs.ToDictionary(p => p.background, p => PackBackground(p.color), StringComparer.Ordinal);
 
         var canvas = Ui.Canvas("Canvas");
@@ -64,6 +68,8 @@ public static class WordConnectScene
 
         IconButton(topBar, "Back", Icons.Back, Palette.Secondary, 130, out var back, () => ScreenManager.Instance?.Back());
         back.Node.Anchor(Pin.Left, 130, 130, 40, 0).With<CanvasGroup>(g => g.alpha = 0);
+        IconButton(topBar, "Settings", Icons.Settings, Palette.Primary, 130, out var settings, () => PopupManager.Instance?.Show(SettingsPopup.Id));
+        settings.Node.Anchor(Pin.Left, 130, 130, 190, 0);
         var packTitle = Ui.Node("PackTitle", topBar).Anchor(Pin.Center, 560, 60, -40, 36)
             .Text("", TypeScale.Caption, Palette.TextMuted, minSize: 20).With<CanvasGroup>(g => g.alpha = 0);
         var categoryTitle = Ui.Node("CategoryTitle", topBar).Anchor(Pin.Center, 560, 80, -40, -24)
@@ -86,8 +92,10 @@ public static class WordConnectScene
         var game = BuildGame(screens, ui, templates);
 
         var popups = FrameworkKit.PopupContainer(canvas);
+        SettingsPopupKit.Build(popups);
         BuildLevelCompletePopup(popups, backgrounds);
         BuildNotEnoughCoinsPopup(popups);
+        BuildBonusWordsPopup(popups, templates);
 
         var coinLayer = Ui.Node("CoinLayer", canvas).Fill();
         var coinTemplate = Ui.Node("Coin", templates).Size(80, 80).Sprite(Sprites.Coin, Color.white);
@@ -99,13 +107,16 @@ public static class WordConnectScene
 
         // The game manager goes last: its creation sets up the board and the wheel and reads the currencies.
         var manager = managers.AddComponent<WordConnectGameManager>();
-        manager.saveId = "wordconnect";
+        manager.saveId = WordConnectCatalog.SaveIdFor(language);
         manager.packInfos = packs;
         manager.wordBoardGrid = game.Board;
         manager.letterWheel = game.Wheel;
         manager.selectedLetters = game.Spelled;
         manager.extraWords = game.Extra;
-        manager.wordFile = TextResource.Inside(WordConnectCatalog.FolderOf("en"), WordConnectCatalog.DictionaryFileName);
+        manager.wordFile = TextResource.Inside(WordConnectCatalog.FolderOf(language), WordConnectCatalog.DictionaryFileName);
+        var reload = managers.AddComponent<ReloadOnLanguageChange>();
+        reload.sceneName = SceneName;
+        reload.languageCode = language;
         manager.coinsMultiplier = 1;
         manager.coinCostPerHint = 25;
         manager.coinCostPerMultiHint = 75;
@@ -129,12 +140,12 @@ public static class WordConnectScene
             l.actions = home.Rect;
             l.Apply();
         });
-        hero.Child("Title", t => t.Anchor(Pin.Top, 900, 160, 0, -20).Text("Word Connect", TypeScale.Title, Palette.TextDark));
-        hero.Child("Tagline", t => t.Anchor(Pin.Top, 900, 70, 0, -180).Text("Join the letters, fill the crossword", TypeScale.Body, Palette.TextMuted, bold: false));
+        hero.Child("Title", t => t.Anchor(Pin.Top, 900, 160, 0, -20).Text(Localizer.Get("word_connect"), TypeScale.Title, Palette.TextDark, minSize: 48));
+        hero.Child("Tagline", t => t.Anchor(Pin.Top, 900, 70, 0, -180).Text(Localizer.Get("wc_tagline"), TypeScale.Body, Palette.TextMuted, bold: false, minSize: 26));
         hero.Child("Wheel", w =>
         {
             w.Anchor(Pin.Bottom, 460, 460, 0, 20).Disc(Palette.Panel.WithAlpha(0.9f));
-            var letters = "WORDS";
+            var letters = Localizer.Get("wc_home_wheel");
             for (var i = 0; i < letters.Length; i++)
             {
                 var p = LevelPreviewText.LetterPosition(i, letters.Length, 150);
@@ -143,14 +154,14 @@ public static class WordConnectScene
             }
         });
         home.Child("Points", out var points, p => p.Anchor(Pin.Top, 420, 110, 0, -20).Sprite(Sprites.Pill, Palette.Panel)
-            .Child("Label", l => l.Fill(40, 0, 200, 0).Text("POINTS", TypeScale.Caption, Palette.TextMuted, alignment: TextAnchor.MiddleLeft)));
+            .Child("Label", l => l.Fill(40, 0, 200, 0).Text(Localizer.Get("points_caps"), TypeScale.Caption, Palette.TextMuted, alignment: TextAnchor.MiddleLeft)));
         points.Child("Value", out var pointsValue, v => v.Fill(180, 0, 40, 0).Text("0", TypeScale.Subheading, Palette.Primary, alignment: TextAnchor.MiddleRight));
         ui.gamePointsText = pointsValue.Get<Text>();
-        Ui.Node("Play", home).Anchor(Pin.Top, 640, 170, 0, -190).ActionButton("PLAY LEVEL 1", Palette.Success, () => UIController.Instance?.Play(), out var play);
+        Ui.Node("Play", home).Anchor(Pin.Top, 640, 170, 0, -190).ActionButton(Localizer.Format("play_level_n", 1), Palette.Success, () => UIController.Instance?.Play(), out var play);
         ui.playButton = play.Node.Go;
         ui.playButtonText = play.Label;
         Ui.Node("Packs", home).Anchor(Pin.Top, 640, 150, 0, -400)
-            .ActionButton("ALL PACKS", Palette.Secondary, () => ScreenManager.Instance?.Show(UIController.PackScreenId), out _);
+            .ActionButton(Localizer.Get("all_packs"), Palette.Secondary, () => ScreenManager.Instance?.Show(UIController.PackScreenId), out _);
     }
 
     private static void BuildPacks(ScreenManager screens, UIController ui, UiNode templates)
@@ -295,6 +306,12 @@ public static class WordConnectScene
         boardCell.hintedTextColor = Palette.TextDark;
         boardCell.foundTextColor = Palette.TextLight;
         var board = boardArea.Go.AddComponent<WordBoardGrid>();
+        Ui.Node("Celebration", boardArea).Anchor(Pin.Center, 10, 10).With<UIParticleEmitter>(out var confetti, e =>
+        {
+            e.Confetti(700f);
+            e.raycastTarget = false;
+        });
+        board.celebration = confetti;
         board.wordBoardCellPrefab = cell.Go;
         board.maxCellSize = 200;
         board.cellSpacing = 10;
@@ -352,7 +369,8 @@ public static class WordConnectScene
         ButtonColumn(left);
         ButtonColumn(right);
         IconButton(left, "Shuffle", Icons.Find("shuffle"), Palette.Secondary, 150, out _, () => wheel.Shuffle());
-        IconButton(left, "ExtraWords", Icons.Find("auto_stories"), Palette.Accent, 150, out var extraButton);
+        IconButton(left, "ExtraWords", Icons.Find("auto_stories"), Palette.Accent, 150, out var extraButton,
+            () => WordConnectGameManager.Instance?.ShowBonusWords());
         extraButton.Node.Child("Count", out var count, c => c.Anchor(Pin.TopRight, 70, 70, 14, 14).Disc(Palette.Danger));
         Ui.Node("Value", count).Fill().Text("0", TypeScale.Small, Palette.TextLight, out var countText);
         var extra = extraButton.Node.Go.AddComponent<ExtraWords>();
@@ -370,7 +388,7 @@ public static class WordConnectScene
 
         // Target mode dims the wheel and its buttons; the board and the hint buttons stay bright above the dimming.
         var overlay = Ui.Node("TargetOverlay", screen).Fill().Image(Palette.Overlay.WithAlpha(0.35f), raycastTarget: false).Active(false);
-        overlay.Child("Hint", out var targetHint, h => h.Text("Tap a tile to reveal its letter", TypeScale.Body, Palette.TextLight));
+        overlay.Child("Hint", out var targetHint, h => h.Text(Localizer.Get("tap_tile_to_reveal"), TypeScale.Body, Palette.TextLight, minSize: 26));
         screen.Get<WordConnectLayout>().targetHintArea = targetHint.Rect;
         boardArea.Rect.SetAsLastSibling();
         right.Rect.SetAsLastSibling();
@@ -396,7 +414,7 @@ public static class WordConnectScene
             }
             s.Anchor(Stretch.Bottom, 120, 14);
         });
-        panel.Child("PointsLabel", p => p.Anchor(Pin.Top, 700, 50, 0, -370).Text("POINTS", TypeScale.Caption, Palette.TextMuted));
+        panel.Child("PointsLabel", p => p.Anchor(Pin.Top, 700, 50, 0, -370).Text(Localizer.Get("points_caps"), TypeScale.Caption, Palette.TextMuted));
         panel.Child("Points", out var points, p => p.Anchor(Pin.Top, 700, 110, 0, -420).Text("0", TypeScale.Title, Palette.Primary));
         panel.Child("Category", out var category, c => c.Anchor(Pin.Top, 760, 60, 0, -570).Text("", TypeScale.Body, Palette.TextDark));
         panel.Child("Slider", out var slider, s => s.Anchor(Pin.Top, 640, 56, -30, -650).Sprite(Sprites.ProgressBack, Palette.PanelInset));
@@ -407,8 +425,8 @@ public static class WordConnectScene
         progress.fill = fill.Rect;
         panel.Child("Extra", out var extra, e => e.Anchor(Pin.Top, 600, 70, -30, -760).Text("", TypeScale.Body, Palette.TextDark));
         extra.Child("Coin", out var extraCoin, c => c.Anchor(Pin.Right, 70, 70, 70, 0).PivotCentre().Sprite(Sprites.Coin, Color.white));
-        Ui.Node("Next", panel).Size(620, 160).Pos(0, -350).ActionButton("PLAY LEVEL 2", Palette.Success, popup.OnNextClicked, out var next);
-        Ui.Node("Back", panel).Size(620, 130).Pos(0, -520).ActionButton("BACK", Palette.Secondary, popup.OnBackClicked, out _);
+        Ui.Node("Next", panel).Size(620, 160).Pos(0, -350).ActionButton(Localizer.Format("play_level_n", 2), Palette.Success, popup.OnNextClicked, out var next);
+        Ui.Node("Back", panel).Size(620, 130).Pos(0, -520).ActionButton(Localizer.Get("back_caps"), Palette.Secondary, popup.OnBackClicked, out _);
         popup.backgroundImage = banner.Get<Image>();
         popup.packNameText = packName.Get<Text>();
         popup.levelText = level.Get<Text>();
@@ -424,11 +442,37 @@ public static class WordConnectScene
 
     private static void BuildNotEnoughCoinsPopup(PopupManager popups)
     {
-        var popup = FrameworkKit.AddPopup<Popup>(popups, WordConnectGameManager.NotEnoughCoinsPopupId, "Not enough coins", new Vector2(800, 640), out var panel);
+        var popup = FrameworkKit.AddPopup<Popup>(popups, WordConnectGameManager.NotEnoughCoinsPopupId, Localizer.Get("not_enough_coins"), new Vector2(800, 640), out var panel);
         FitPanel(panel, new Vector2(800, 640));
         panel.Child("Coin", c => c.Anchor(Pin.Center, 130, 130, 0, 60).Sprite(Sprites.Coin, Color.white));
-        panel.Child("Message", m => m.Anchor(Pin.Center, 680, 80, 0, -60).Text("Find more words to earn coins", TypeScale.Body, Palette.TextMuted, bold: false));
-        Ui.Node("Ok", panel).Size(420, 140).Pos(0, -200).ActionButton("OK", Palette.Primary, () => popup.HideWithAction("ok"), out _);
+        panel.Child("Message", m => m.Anchor(Pin.Center, 680, 80, 0, -60).Text(Localizer.Get("find_words_for_coins"), TypeScale.Body, Palette.TextMuted, bold: false, minSize: 26));
+        Ui.Node("Ok", panel).Size(420, 140).Pos(0, -200).ActionButton(Localizer.Get("ok"), Palette.Primary, () => popup.HideWithAction("ok"), out _);
+    }
+
+    private static void BuildBonusWordsPopup(PopupManager popups, UiNode templates)
+    {
+        var size = new Vector2(860, 1000);
+        var popup = FrameworkKit.AddPopup<BonusWordsPopup>(popups, WordConnectGameManager.BonusWordsPopupId, "", size, out var panel);
+        FitPanel(panel, size);
+        panel.Rect.Find("Title")!.gameObject.AddComponent<LocalizedText>().key = "bonus_words";
+        panel.Child("List", out var list, l => l.Fill(50, 220, 50, 180).With<GridLayoutGroup>(g =>
+        {
+            g.cellSize = new Vector2(240, 72);
+            g.spacing = new Vector2(12, 12);
+            g.constraint = GridLayoutGroup.Constraint.FixedColumnCount;
+            g.constraintCount = 3;
+            g.childAlignment = TextAnchor.UpperCenter;
+        }));
+        panel.Child("None", out var none, n => n.Anchor(Pin.Center, 700, 200, 0, 40).Text("", TypeScale.Body, Palette.TextMuted, bold: false)
+            .Localized("bonus_words_none"));
+        none.Get<Text>().horizontalOverflow = HorizontalWrapMode.Wrap;
+        var word = Ui.Node("BonusWord", templates).Size(240, 72).Sprite(Sprites.Pill, Palette.PanelInset);
+        word.Child("Text", t => t.Fill(16, 0, 16, 0).Text("", TypeScale.Body, Palette.TextDark, minSize: 24));
+        popup.wordsContainer = list.Rect;
+        popup.wordTemplate = word.Go;
+        popup.noWordsContainer = none.Go;
+        Ui.Node("Close", panel).Size(400, 130).Pos(0, -390).ActionButton("", Palette.Primary, () => popup.Hide(true), out var close);
+        close.Label.gameObject.AddComponent<LocalizedText>().key = "close";
     }
 
     // The popup zooms its panel's own scale, so the shrinking for short windows happens on a holder around it.

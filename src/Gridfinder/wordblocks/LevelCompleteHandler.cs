@@ -44,7 +44,7 @@ public sealed class LevelCompleteHandler : UIComponentBase
         {
             nextLevelText!.text = allDone
                 ? Localizer.Get("all_levels_done")
-                : "LEVEL " + ((manager?.LastCompletedLevel ?? levelNumber) + 1).ToString(CultureInfo.InvariantCulture);
+                : Localizer.Format("level_n_caps", (manager?.LastCompletedLevel ?? levelNumber) + 1);
         }
         if (nextButtonText)
         {
