@@ -22,7 +22,6 @@ namespace Gridfinder.Engine;
 public sealed class EngineLoop : IDisposable
 {
     private readonly List<IFrameSystem>[] _systems;
-    private readonly List<Behaviour> _startQueue = new();
     private readonly List<Behaviour> _startBatch = new();
     private readonly List<EngineObject> _destroyQueue = new();
     private readonly List<EngineObject> _destroyBatch = new();
@@ -92,6 +91,10 @@ public sealed class EngineLoop : IDisposable
     public PrefsStore Prefs { get; }
 
     internal SceneSystem Scenes { get; }
+
+    /// <summary>Behaviours whose Start is due before their first Update; filled and emptied by <see cref="Lifecycle"/>.</summary>
+    internal List<Behaviour> StartQueue { get; } = new();
+
     internal CoroutineScheduler Coroutines { get; }
     internal MainThreadContext Context { get; }
 
@@ -183,7 +186,7 @@ public sealed class EngineLoop : IDisposable
 
         Scenes.ProcessPending();
         RunSystems(EnginePhase.PointerEvents);
-        RunStarts();
+        Lifecycle.RunStarts(StartQueue, _startBatch);
         RunUpdates(_updaters, _updaterCount, "Update", static b => b.Update());
         Coroutines.Tick();
         RunSystems(EnginePhase.Tweens);
@@ -269,36 +272,12 @@ public sealed class EngineLoop : IDisposable
         }
     }
 
-    internal void QueueStart(Behaviour b) => _startQueue.Add(b);
-
-    private void RunStarts()
-    {
-        // Start may create objects whose Start must also run before their first Update.
-        for (var pass = 0; pass < 8 && _startQueue.Count > 0; pass++)
-        {
-            _startBatch.Clear();
-            _startBatch.AddRange(_startQueue);
-            _startQueue.Clear();
-            foreach (var b in _startBatch)
-            {
-                b._startQueued = false;
-                if (b._started || !b._enableCalled || b.IsDestroyed)
-                {
-                    continue;
-                }
-                b._started = true;
-                Lifecycle.Invoke(b, "Start", static x => x.Start());
-            }
-        }
-        _startBatch.Clear();
-    }
-
     private static void RunUpdates(Behaviour?[] list, int count, string what, Action<Behaviour> call)
     {
         for (var i = 0; i < count; i++)
         {
             var b = list[i];
-            if (b is null || !b._started)
+            if (b is null || b._stage != LifeStage.Started)
             {
                 continue;
             }

@@ -16,7 +16,7 @@ public static class HubEntries
         new("WordConnect", "word_connect", Palette.Secondary, Icons.Find("donut_large"), () => OpenPack(PackGames.WordConnect)),
         new("WordBlocks", "word_blocks", Palette.Success, Icons.Find("view_module"), () => OpenPack(PackGames.WordBlocks)),
         new("Map", "map", Palette.Accent, Icons.Find("map"), () => Navigator.Instance?.GoTo(MapPageScene.SceneName)),
-        // The word-search categories belong here, then the daily puzzle and the statistics.
+        new("Categories", "word_search_categories", Palette.Danger, Icons.Find("category"), () => Navigator.Instance?.GoTo(WordSearchPageScene.SceneName)),
     ];
 
     /// <summary>Opens the pack front end on the categories of one game.</summary>

@@ -70,17 +70,17 @@ public static class PackPageScene
         searchManager.characterGrid = wordSearch.Grid;
         searchManager.wordList = wordSearch.List;
         var connectManager = connectObject.AddComponent<WordConnectGameManager>();
-        connectManager.saveId = "wordconnect";
-        connectManager.packInfos = WordConnectCatalog.Load("en");
+        connectManager.saveId = WordConnectCatalog.SaveIdFor(language);
+        connectManager.packInfos = WordConnectCatalog.Load(language);
         connectManager.wordBoardGrid = connect.Board;
         connectManager.letterWheel = connect.Wheel;
         connectManager.selectedLetters = connect.Spelled;
         connectManager.extraWords = connect.Extra;
-        connectManager.wordFile = TextResource.Inside(WordConnectCatalog.FolderOf("en"), WordConnectCatalog.DictionaryFileName);
+        connectManager.wordFile = TextResource.Inside(WordConnectCatalog.FolderOf(language), WordConnectCatalog.DictionaryFileName);
         var blocksManager = blocksObject.AddComponent<WordBlocksGameManager>();
-        blocksManager.saveId = "wordblocks";
-        blocksManager.packInfos = WordBlocksCatalog.Load("en");
-        blocksManager.extraWordsFile = TextResource.Inside(WordBlocksCatalog.FolderOf("en"), WordBlocksCatalog.ExtraWordsFileName);
+        blocksManager.saveId = WordBlocksCatalog.SaveIdFor(language);
+        blocksManager.packInfos = WordBlocksCatalog.Load(language);
+        blocksManager.extraWordsFile = TextResource.Inside(WordBlocksCatalog.FolderOf(language), WordBlocksCatalog.ExtraWordsFileName);
         blocksManager.hintInfos = WordBlocksScene.HintInfos();
         blocksManager.gameController = blocks;
 
@@ -95,6 +95,9 @@ public static class PackPageScene
         page.screens = screens;
         page.topBar = bar;
         page.Wire();
+        var reload = managers.AddComponent<ReloadOnLanguageChange>();
+        reload.sceneName = SceneNames.PackPage;
+        reload.languageCode = language;
     }
 
     private static readonly (string Id, string Clip)[] PackSounds =

@@ -31,6 +31,9 @@ public static class ShellScenes
         QuitPopupScene.Register();
         GamePageScene.Register();
         MapPageScene.Register();
+        WordSearchPageScene.Register();
+        DailyPageScene.Register();
+        StatisticsPageScene.Register();
         SceneRegistry.Register(SceneNames.SettingsPopup, BuildSettingsPopup);
         SceneRegistry.Register(SceneNames.MinVersionPopup, BuildMinVersionPopup);
         SceneRegistry.Register(SceneNames.Empty, _ => { });

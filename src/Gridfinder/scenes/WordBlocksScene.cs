@@ -59,6 +59,8 @@ public static class WordBlocksScene
         var coinsText = coinCounter.Value;
         Ui.Node("Back", topBar).Anchor(new Vector2(0, 0.5f), new Vector2(0, 0.5f)).Size(130, 130).Pos(110, 0)
             .IconButton(Icons.Back, Palette.Secondary, out _, onClick: () => ScreenManager.Instance?.Back(), sound: true).With<ScreenBackButton>();
+        Ui.Node("Settings", topBar).Anchor(new Vector2(0, 0.5f), new Vector2(0, 0.5f)).Size(130, 130).Pos(260, 0)
+            .IconButton(Icons.Settings, Palette.Primary, out _, onClick: () => PopupManager.Instance?.Show(SettingsPopup.Id), sound: true);
 
         var currency = managers.AddComponent<CurrencyManager>();
         currency.saveId = "currency";
@@ -70,8 +72,7 @@ public static class WordBlocksScene
 
         var game = managers.AddComponent<WordBlocksGameManager>();
         var language = Localizer.currentLanguageCode;
-        // Each language has its own levels, so its own progress; English keeps the id it always had.
-        game.saveId = language == "en" ? "wordblocks" : "wordblocks-" + language;
+        game.saveId = WordBlocksCatalog.SaveIdFor(language);
         game.packInfos = WordBlocksCatalog.Load(language);
         game.extraWordsFile = TextResource.Inside(WordBlocksCatalog.FolderOf(language), WordBlocksCatalog.ExtraWordsFileName);
         var reload = managers.AddComponent<ReloadOnLanguageChange>();
@@ -97,6 +98,7 @@ public static class WordBlocksScene
 
         var popups = FrameworkKit.PopupContainer(canvas);
         BuildPopups(popups, templates);
+        SettingsPopupKit.Build(popups);
         var coinLayer = FrameworkKit.CoinLayer(canvas, coinsText, coinCounter.Icon.Rect);
         coinLayer.extraWordsMarker = extraButton;
 
@@ -263,7 +265,7 @@ public static class WordBlocksScene
         node.Child("Title", t => t.Anchor(Pin.Center, 1000, 200, 0, 300)
             .Text(Localizer.Get("word_blocks"), TypeScale.Display, Palette.TextDark, minSize: 60).With<ThemeColorBehaviour>(c => c.id = TextId));
         node.Child("Subtitle", t => t.Anchor(Pin.Center, 1000, 80, 0, 170)
-            .Text(Localizer.Get("wb_tagline"), TypeScale.Subheading, Palette.TextMuted, bold: false));
+            .Text(Localizer.Get("wb_tagline"), TypeScale.Subheading, Palette.TextMuted, bold: false, minSize: 26));
         Ui.Node("Play", node).Size(600, 170).Pos(0, -20).ActionButton(Localizer.Format("level_n_caps", 1), Palette.Primary, () => main.Play(), out var play)
             .With<ThemeColorBehaviour>(c => c.id = AccentId);
         main.playButton = play.Node.Go;
@@ -425,7 +427,7 @@ public static class WordBlocksScene
     private static LevelCompleteHandler BuildLevelComplete(UiNode overlay, GameController controller)
     {
         overlay.Child("Panel", out var panel, p => p.Anchor(Pin.Center, 820, 860).Panel());
-        panel.Child("Title", t => t.Anchor(Stretch.Top, 110, 40).Text(Localizer.Get("level_complete"), TypeScale.Title, Palette.TextDark));
+        panel.Child("Title", t => t.Anchor(Stretch.Top, 110, 40).Text(Localizer.Get("level_complete"), TypeScale.Title, Palette.TextDark, minSize: 48));
         panel.Child("Star", s => s.Anchor(Pin.Top, 150, 150, 0, -200).Sprite(Sprites.Star, Palette.Star));
         panel.Child("Progress", out var progress, p => p.Anchor(Pin.Center, 600, 60, 0, 30).Sprite(Sprites.ProgressBack, Palette.PanelInset));
         progress.Child("Bar", out var bar, b => b.Anchor(Pin.Left, 60, 60).Pivot(0, 0.5f).Sprite(Sprites.ProgressFill, Palette.Success));
@@ -453,7 +455,7 @@ public static class WordBlocksScene
     private static void BuildThemeScreen(ScreenManager screens, GameObject templates)
     {
         var screen = FrameworkKit.AddScreen<ThemeScreen>(screens, "themes", TransitionAnimationType.Swipe, out var node);
-        node.Child("Title", t => t.Anchor(Stretch.Top, 120, 30).Text(Localizer.Get("themes"), TypeScale.Title, Palette.TextDark).With<ThemeColorBehaviour>(c => c.id = TextId));
+        node.Child("Title", t => t.Anchor(Stretch.Top, 120, 30).Text(Localizer.Get("themes"), TypeScale.Title, Palette.TextDark, minSize: 48).With<ThemeColorBehaviour>(c => c.id = TextId));
         node.Child("List", out var list, l => l.Fill(60, 60, 60, 250));
         list.With<GridLayoutGroup>(g =>
         {
@@ -488,7 +490,7 @@ public static class WordBlocksScene
     {
         var noCoins = FrameworkKit.AddPopup<Popup>(popups, ThemeScreen.NotEnoughCoinsPopupId, Localizer.Get("not_enough_coins"), new Vector2(820, 620), out var noCoinsPanel);
         noCoinsPanel.Child("Coin", c => c.Anchor(Pin.Center, 160, 160, 0, 60).Sprite(Sprites.Coin, Color.white));
-        noCoinsPanel.Child("Message", m => m.Anchor(Stretch.Horizontal, 80, -70).Text(Localizer.Get("find_extra_for_coins"), TypeScale.Body, Palette.TextMuted, bold: false));
+        noCoinsPanel.Child("Message", m => m.Anchor(Stretch.Horizontal, 80, -70).Text(Localizer.Get("find_extra_for_coins"), TypeScale.Body, Palette.TextMuted, bold: false, minSize: 26));
         Ui.Node("Ok", noCoinsPanel).Size(400, 130).Pos(0, -220).ActionButton(Localizer.Get("ok"), Palette.Primary, () => noCoins.Hide(true), out _);
 
         var unlock = FrameworkKit.AddPopup<UnlockThemePopup>(popups, ThemeScreen.UnlockPopupId, Localizer.Get("unlock_theme"), new Vector2(820, 900), out var unlockPanel);
@@ -519,14 +521,14 @@ public static class WordBlocksScene
             v.childAlignment = TextAnchor.UpperCenter;
         }));
         extra.extraWordsListContainer = wordsList.Rect;
-        extraPanel.Child("None", out var none, n => n.Anchor(Pin.Center, 700, 100).Text(Localizer.Get("no_extra_words_yet"), TypeScale.Body, Palette.TextMuted, bold: false));
+        extraPanel.Child("None", out var none, n => n.Anchor(Pin.Center, 700, 100).Text(Localizer.Get("no_extra_words_yet"), TypeScale.Body, Palette.TextMuted, bold: false, minSize: 26));
         extra.noWordsContainer = none.Go;
         var wordText = Ui.Node("ExtraWord", templates).Size(600, 64).Text("", TypeScale.Body, Palette.TextDark);
         extra.extraWordsTextPrefab = wordText.Get<Text>();
         Ui.Node("Close", extraPanel).Size(400, 130).Pos(0, -390).ActionButton(Localizer.Get("close"), Palette.Primary, () => extra.Hide(true), out _);
 
         var gift = FrameworkKit.AddPopup<DailyGiftPopup>(popups, DailyGiftManager.PopupId, Localizer.Get("daily_gift"), new Vector2(900, 820), out var giftPanel);
-        giftPanel.Child("Message", m => m.Anchor(Stretch.Top, 70, 160).Text(Localizer.Get("pick_a_box"), TypeScale.Body, Palette.TextMuted, bold: false));
+        giftPanel.Child("Message", m => m.Anchor(Stretch.Top, 70, 160).Text(Localizer.Get("pick_a_box"), TypeScale.Body, Palette.TextMuted, bold: false, minSize: 26));
         giftPanel.Child("Marker", out var marker, m => m.Anchor(Pin.Center, 10, 10, 0, -40));
         gift.giftAnimMarker = marker.Rect;
         for (var i = 0; i < 3; i++)

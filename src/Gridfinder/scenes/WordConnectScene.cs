@@ -68,6 +68,8 @@ public static class WordConnectScene
 
         IconButton(topBar, "Back", Icons.Back, Palette.Secondary, 130, out var back, () => ScreenManager.Instance?.Back());
         back.Node.Anchor(Pin.Left, 130, 130, 40, 0).With<CanvasGroup>(g => g.alpha = 0);
+        IconButton(topBar, "Settings", Icons.Settings, Palette.Primary, 130, out var settings, () => PopupManager.Instance?.Show(SettingsPopup.Id));
+        settings.Node.Anchor(Pin.Left, 130, 130, 190, 0);
         var packTitle = Ui.Node("PackTitle", topBar).Anchor(Pin.Center, 560, 60, -40, 36)
             .Text("", TypeScale.Caption, Palette.TextMuted, minSize: 20).With<CanvasGroup>(g => g.alpha = 0);
         var categoryTitle = Ui.Node("CategoryTitle", topBar).Anchor(Pin.Center, 560, 80, -40, -24)
@@ -90,6 +92,7 @@ public static class WordConnectScene
         var game = BuildGame(screens, ui, templates);
 
         var popups = FrameworkKit.PopupContainer(canvas);
+        SettingsPopupKit.Build(popups);
         BuildLevelCompletePopup(popups, backgrounds);
         BuildNotEnoughCoinsPopup(popups);
         BuildBonusWordsPopup(popups, templates);
@@ -104,8 +107,7 @@ public static class WordConnectScene
 
         // The game manager goes last: its creation sets up the board and the wheel and reads the currencies.
         var manager = managers.AddComponent<WordConnectGameManager>();
-        // Each language has its own levels, so its own progress; English keeps the id it always had.
-        manager.saveId = language == "en" ? "wordconnect" : "wordconnect-" + language;
+        manager.saveId = WordConnectCatalog.SaveIdFor(language);
         manager.packInfos = packs;
         manager.wordBoardGrid = game.Board;
         manager.letterWheel = game.Wheel;
@@ -138,8 +140,8 @@ public static class WordConnectScene
             l.actions = home.Rect;
             l.Apply();
         });
-        hero.Child("Title", t => t.Anchor(Pin.Top, 900, 160, 0, -20).Text(Localizer.Get("word_connect"), TypeScale.Title, Palette.TextDark));
-        hero.Child("Tagline", t => t.Anchor(Pin.Top, 900, 70, 0, -180).Text(Localizer.Get("wc_tagline"), TypeScale.Body, Palette.TextMuted, bold: false));
+        hero.Child("Title", t => t.Anchor(Pin.Top, 900, 160, 0, -20).Text(Localizer.Get("word_connect"), TypeScale.Title, Palette.TextDark, minSize: 48));
+        hero.Child("Tagline", t => t.Anchor(Pin.Top, 900, 70, 0, -180).Text(Localizer.Get("wc_tagline"), TypeScale.Body, Palette.TextMuted, bold: false, minSize: 26));
         hero.Child("Wheel", w =>
         {
             w.Anchor(Pin.Bottom, 460, 460, 0, 20).Disc(Palette.Panel.WithAlpha(0.9f));
@@ -386,7 +388,7 @@ public static class WordConnectScene
 
         // Target mode dims the wheel and its buttons; the board and the hint buttons stay bright above the dimming.
         var overlay = Ui.Node("TargetOverlay", screen).Fill().Image(Palette.Overlay.WithAlpha(0.35f), raycastTarget: false).Active(false);
-        overlay.Child("Hint", out var targetHint, h => h.Text(Localizer.Get("tap_tile_to_reveal"), TypeScale.Body, Palette.TextLight));
+        overlay.Child("Hint", out var targetHint, h => h.Text(Localizer.Get("tap_tile_to_reveal"), TypeScale.Body, Palette.TextLight, minSize: 26));
         screen.Get<WordConnectLayout>().targetHintArea = targetHint.Rect;
         boardArea.Rect.SetAsLastSibling();
         right.Rect.SetAsLastSibling();
@@ -443,7 +445,7 @@ public static class WordConnectScene
         var popup = FrameworkKit.AddPopup<Popup>(popups, WordConnectGameManager.NotEnoughCoinsPopupId, Localizer.Get("not_enough_coins"), new Vector2(800, 640), out var panel);
         FitPanel(panel, new Vector2(800, 640));
         panel.Child("Coin", c => c.Anchor(Pin.Center, 130, 130, 0, 60).Sprite(Sprites.Coin, Color.white));
-        panel.Child("Message", m => m.Anchor(Pin.Center, 680, 80, 0, -60).Text(Localizer.Get("find_words_for_coins"), TypeScale.Body, Palette.TextMuted, bold: false));
+        panel.Child("Message", m => m.Anchor(Pin.Center, 680, 80, 0, -60).Text(Localizer.Get("find_words_for_coins"), TypeScale.Body, Palette.TextMuted, bold: false, minSize: 26));
         Ui.Node("Ok", panel).Size(420, 140).Pos(0, -200).ActionButton(Localizer.Get("ok"), Palette.Primary, () => popup.HideWithAction("ok"), out _);
     }
 

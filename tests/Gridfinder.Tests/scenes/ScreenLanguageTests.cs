@@ -4,6 +4,7 @@ using Corvel.WordConnect;
 using Corvel.WordSearch;
 using Gridfinder.App;
 using Gridfinder.Art;
+using Gridfinder.Campaign;
 using Gridfinder.Engine.Core;
 using Gridfinder.Engine.Headless;
 using Gridfinder.Engine.Localization;
@@ -11,6 +12,7 @@ using Gridfinder.Engine.Scenes;
 using Gridfinder.Engine.UI;
 using Gridfinder.Platform.Ads;
 using Gridfinder.Scenes;
+using Gridfinder.Shell;
 using Gridfinder.Tests.Content;
 using Gridfinder.Tests.WordConnect;
 
@@ -180,6 +182,37 @@ public sealed class ScreenLanguageTests
 
         Assert.Equal("wordconnect-fr", WordConnectGameManager.Instance!.saveId);
         Assert.Equal(Localizer.Get("word_connect"), game.Host.Get("Canvas/Screens/main/Column/Hero/Title").GetComponent<Text>()!.text);
+    }
+
+    [Fact]
+    public void The_pack_page_takes_the_language_picked_in_its_settings_popup_when_the_popup_closes()
+    {
+        GameScenes.RegisterAll();
+        StartupAbort.Replace();
+        using var host = TestHost.Create(540, 960);
+        host.Log.Expect("FetchComplete was unsuccessful");
+        PrivacyPrefs.SetPrivacyAccepted(true);
+        GameProgressionController.SetCurrentStep(5);
+        host.LoadScene(SceneNames.ApplicationLoader);
+        string Active() => SceneManager.GetActiveScene().name;
+        host.StepUntil(() => Active() == SceneNames.HomePage && !Navigator.IsNavigating(), 400, "home page");
+        Navigator.Instance!.GoTo(SceneNames.PackPage, new PackPageContext(1));
+        host.StepUntil(() => Active() == SceneNames.PackPage && !Navigator.IsNavigating(), 300, "pack page");
+        Assert.Equal("Garden", WordConnectGameManager.Instance!.packInfos[0].packName);
+
+        Navigator.Instance.GoTo(SceneNames.SettingsPopup);
+        host.StepUntil(() => Active() == SceneNames.SettingsPopup && !Navigator.IsNavigating(), 120, "settings open");
+        host.Advance(0.5);
+        host.Pointer.Click(host.Get("Canvas/Card/Languages/it"));
+        host.Step(2);
+        Assert.Equal("Garden", WordConnectGameManager.Instance!.packInfos[0].packName);
+        host.Keys.Press(Engine.InputSystem.KeyCode.Escape);
+        host.StepUntil(() => WordConnectGameManager.Instance is { } m && m.packInfos[0].packName == "Giardino" && Active() == SceneNames.PackPage && !Navigator.IsNavigating(), 300, "the Italian pack page");
+
+        Assert.Equal(WordConnectCatalog.SaveIdFor("it"), WordConnectGameManager.Instance!.saveId);
+        Assert.Single(Enumerable.Range(0, SceneManager.sceneCount), i => SceneManager.GetSceneAt(i).name == SceneNames.PackPage);
+        PersistentObjects.DestroyAll();
+        host.Step(1);
     }
 
     private static Dictionary<string, string> Settings(string language) => new() { [Localizer.SettingKey] = language };

@@ -61,6 +61,9 @@ public sealed partial class WordSearchGameManager : PackGameManager<WordSearchGa
     public GameObject? loadingIndicator;
     public GameObject? hint1Button;
     public bool disableLevelLocking;
+
+    /// <summary>Whether a completed level moves the campaign on; the word-search front end's own levels do not.</summary>
+    public bool advancesCampaign = true;
     public GameObject? tutorialHandPrefab;
     public Vector3 tutorialHandOffset = new(0.5f, -1f, 0f);
 
@@ -547,9 +550,15 @@ public sealed partial class WordSearchGameManager : PackGameManager<WordSearchGa
             _progress.RecordCompletedLevel(category.saveId, levelIndex);
         }
         SaveNow();
+        PlaySound(LevelCompleteSound);
+        if (!advancesCampaign)
+        {
+            // The front end goes back to the list the level came from, which shows the new progress.
+            Find<ScreenManager>()?.Back();
+            return;
+        }
         GameProgressionController.Instance?.CompleteLevel();
         Find<ScreenManager>()?.ShowEndGame();
-        PlaySound(LevelCompleteSound);
     }
 
     private void StartTutorialHand()
