@@ -1,7 +1,6 @@
 using Corvel;
 using Corvel.WordConnect;
 using Gridfinder.Art;
-using Gridfinder.Art.Sound;
 using Gridfinder.Engine.Core;
 using Gridfinder.Engine.Fonts;
 using Gridfinder.Engine.Rendering;
@@ -19,14 +18,6 @@ public static class WordConnectScene
     public const string SceneName = "WordConnect";
     public const int StartingCoins = 200;
 
-    // The game's sound ids, each played with one of the synthesised clips.
-    private static readonly (string Id, string Clip)[] s_sounds =
-    [
-        ("button-click", "button-click"), ("letter-selected", "highlight"), ("word-correct", "word-found"),
-        ("word-extra", "unlock"), ("word-already-found", "highlight"), ("word-invalid", "error"),
-        ("hint-used", "hint-used"), ("level-complete", "level-complete"), ("coins-awarded", "coins"),
-    ];
-
     public static void Build(Scene scene)
     {
         var packs = WordConnectCatalog.Load("en");
@@ -38,12 +29,10 @@ public static class WordConnectScene
 
         var managers = new GameObject("Managers");
         managers.AddComponent<SaveManager>().saveInterval = 10;
-        var sound = managers.AddComponent<SoundManager>();
-        sound.saveId = "sound";
-        foreach (var (id, clip) in s_sounds)
-        {
-            sound.soundInfos.Add(new SoundInfo { id = id, audioClip = SoundBank.Default.Get(clip), clipVolume = 0.8f });
-        }
+        FrameworkKit.Sounds(managers,
+            ("button-click", "button-click", 0.8f), ("letter-selected", "highlight", 0.8f), ("word-correct", "word-found", 0.8f),
+            ("word-extra", "unlock", 0.8f), ("word-already-found", "highlight", 0.8f), ("word-invalid", "error", 0.8f),
+            ("hint-used", "hint-used", 0.8f), ("level-complete", "level-complete", 0.8f), ("coins-awarded", "coins", 0.8f));
 
         var screens = FrameworkKit.ScreenContainer(canvas);
         var topBar = Ui.Node("TopBar", canvas).Anchor(Stretch.Top, FrameworkKit.TopBarHeight);

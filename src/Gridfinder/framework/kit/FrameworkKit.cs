@@ -1,5 +1,6 @@
 using System.Numerics;
 using Gridfinder.Art;
+using Gridfinder.Art.Sound;
 using Gridfinder.Engine.Core;
 using Gridfinder.Engine.UI;
 
@@ -63,6 +64,18 @@ public static class FrameworkKit
         popup.animContainer = panel.Rect;
         manager.popupInfos.Add(new PopupInfo { popupId = id, popup = popup });
         return popup;
+    }
+
+    /// <summary>The scene's sound manager, saved as "sound", playing each id with one of the synthesised clips at its volume.</summary>
+    public static SoundManager Sounds(GameObject managers, params (string Id, string Clip, float Volume)[] sounds)
+    {
+        var manager = managers.AddComponent<SoundManager>();
+        manager.saveId = "sound";
+        foreach (var (id, clip, volume) in sounds)
+        {
+            manager.soundInfos.Add(new SoundInfo { id = id, audioClip = SoundBank.Default.Get(clip), clipVolume = volume });
+        }
+        return manager;
     }
 
     /// <summary>The layer coins fly across, above everything, with its manager and an inactive coin template.</summary>
