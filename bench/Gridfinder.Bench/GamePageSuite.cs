@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Corvel;
 using Corvel.WordSearch;
 using Gridfinder.App;
 using Gridfinder.Campaign;
@@ -40,6 +41,8 @@ public sealed class GamePageSuite : IBenchSuite
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"gamepage: {grid.Rows.Count}x{grid.Rows[0].Count} board, cell {grid.CellSize:F1} units, {host.LastDrawList.Count} quads at 540x960"));
 
+            // The periodic save writes every manager's document; it is a timer, not a frame cost, so it is measured apart.
+            SaveManager.Instance!.saveInterval = 0;
             Measure("idle", frames, host, _ => host.Step(1));
 
             // The finger goes down on the top-left cell and circles over the grid, so the line's end, its letters and

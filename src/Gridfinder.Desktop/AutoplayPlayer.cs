@@ -19,13 +19,15 @@ namespace Gridfinder.Desktop;
 public sealed class AutoplayPlayer
 {
     public const string Tag = "[Autoplay]";
-    private const int MaxAttempts = 3;
-    private const int MaxMysteryAttempts = 12;
+
+    /// <summary>Real seconds without progress (a word, a page, a level) after which the run gives up.</summary>
+    public const double StallSeconds = 120;
 
     private readonly int? _levels;
     private readonly Random _random;
-    private readonly AutoplaySolver _solver = new();
-    private readonly Dictionary<int, int> _attempts = [];
+    private readonly AutoplayPlanner _planner = new(new AutoplaySolver());
+    private double _progressAt = double.NaN;
+    private string _progressMark = "";
     private List<(double At, Vector2 Position, bool Down)>? _action;
     private double _actionStart;
     private double _idleUntil;
@@ -45,8 +47,11 @@ public sealed class AutoplayPlayer
 
     public int WordsDragged { get; private set; }
 
-    /// <summary>The level limit was reached and the application was asked to quit.</summary>
+    /// <summary>The level limit was reached (or the run gave up) and the application was asked to quit.</summary>
     public bool Finished { get; private set; }
+
+    /// <summary>The run gave up: nothing moved on for <see cref="StallSeconds"/>. The host exits non-zero.</summary>
+    public bool Failed { get; private set; }
 
     /// <summary>
     /// Writes this frame's mouse into <paramref name="input"/>, replacing the real mouse's. <paramref name="height"/> is
@@ -108,13 +113,17 @@ public sealed class AutoplayPlayer
             return;
         }
         var screen = AutoplayScreen.Read();
+        if (Stalled(screen, now))
+        {
+            return;
+        }
         switch (screen.Page)
         {
             case "PrivacyyPage":
                 Click("Canvas/Accept", now, "accept the privacy terms");
                 return;
             case "HomePage":
-                Click("Canvas/Play", now, "play");
+                Click("Canvas/Campaign/Play", now, "play");
                 return;
             case "GamePage":
                 PlayGamePage(screen, now);
@@ -123,6 +132,28 @@ public sealed class AutoplayPlayer
                 Idle(now, 0.2);
                 return;
         }
+    }
+
+    // Progress is anything a player would see move on: another page, another board, one more word found, a level done.
+    private bool Stalled(AutoplayScreen screen, double now)
+    {
+        var mark = $"{screen.Page}|{LevelsCompleted}|{_boardSignature}|{screen.Entries.Count(e => e.Found)}";
+        if (mark != _progressMark || double.IsNaN(_progressAt))
+        {
+            _progressMark = mark;
+            _progressAt = now;
+            return false;
+        }
+        if (now - _progressAt < StallSeconds)
+        {
+            return false;
+        }
+        Finished = true;
+        Failed = true;
+        var open = string.Join(", ", screen.Entries.Where(e => !e.Found).Select(e => e.Text));
+        Debug.LogError($"{Tag} Nothing moved on for {StallSeconds:0} s on {screen.Page} (level {LevelsCompleted + 1}; open words: {(open.Length > 0 ? open : "none")}); giving up");
+        Application.Quit();
+        return true;
     }
 
     private void PlayGamePage(AutoplayScreen screen, double now)
@@ -169,38 +200,35 @@ public sealed class AutoplayPlayer
         if (signature != _boardSignature)
         {
             _boardSignature = signature;
-            _attempts.Clear();
+            _planner.NewBoard();
             Debug.Log($"{Tag} New board {screen.Letters.GetLength(0)}x{screen.Letters.GetLength(1)}, {screen.Entries.Count} words");
             // A person looks the board over first; on the first level long enough to watch the tutorial hand's sweep.
             Idle(now, LevelsCompleted == 0 ? 3.2 : 0.6 + _random.NextDouble() * 0.5);
             return;
         }
-        for (var i = 0; i < screen.Entries.Count; i++)
+        if (screen.Entries.All(e => e.Found))
         {
-            var entry = screen.Entries[i];
-            if (entry.Found)
-            {
-                continue;
-            }
-            var tries = _attempts.GetValueOrDefault(i);
-            var mystery = entry.Text.Contains('*', StringComparison.Ordinal);
-            var lines = mystery ? _solver.MysteryLines(screen.Letters, entry.Text) : [.. AutoplaySolver.Lines(screen.Letters, entry.Text)];
-            if (tries >= (mystery ? MaxMysteryAttempts : MaxAttempts) || tries >= lines.Count)
-            {
-                continue;
-            }
-            _attempts[i] = tries + 1;
-            var (start, end) = lines[tries];
-            if (tries == 0)
-            {
-                WordsDragged++;
-            }
-            Drag(screen.Centres[start.Row, start.Col], screen.Centres[end.Row, end.Col], entry.Text.Length, now);
+            // The end screen comes by itself.
+            Idle(now, 0.2);
             return;
         }
-        // Every word is found (or could not be read): the end screen comes by itself.
-        Idle(now, 0.2);
+        if (_planner.Next(screen.Letters, screen.Entries) is { } move)
+        {
+            WordsDragged++;
+            Drag(screen.Centres[move.Start.Row, move.Start.Col], screen.Centres[move.End.Row, move.End.Col], move.Entry.Length, now);
+            return;
+        }
+        // Every line has been tried since the last word: the game's word hint reveals one (a mystery word the letters
+        // did not give away, say); without it the stall watch ends the run.
+        if (AutoplayScreen.Find(HintPath) is { } hint && hint.GetComponent<Button>() is { interactable: true })
+        {
+            Click(hint, now, "the word hint");
+            return;
+        }
+        Idle(now, 0.5);
     }
+
+    private const string HintPath = "Canvas/Screens/game/Buttons/Hint";
 
     private static GameObject? EndScreenReady()
     {

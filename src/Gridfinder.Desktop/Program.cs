@@ -1,6 +1,8 @@
 using System.Runtime.InteropServices;
+using Gridfinder.Engine;
 using Gridfinder.Engine.Core;
 using Gridfinder.Engine.Diagnostics;
+using Gridfinder.Engine.Fonts;
 using Gridfinder.Engine.Platform;
 using Gridfinder.Engine.Raylib;
 using Gridfinder.Engine.Scenes;
@@ -31,10 +33,10 @@ public static class Program
             error.Write(CommandLine.Usage);
             return 2;
         }
-        return Run(parsed.Options, error);
+        return Run(parsed.Options, output, error);
     }
 
-    private static int Run(HostOptions options, TextWriter error)
+    private static int Run(HostOptions options, TextWriter output, TextWriter error)
     {
         GameScenes.RegisterAll();
         if (!SceneRegistry.Contains(options.StartScene))
@@ -46,6 +48,16 @@ public static class Program
         if (DataDirectory.FindProblem(dataDirectory) is { } problem)
         {
             error.WriteLine($"Gridfinder.Desktop: the data directory {dataDirectory} cannot be used: {problem}");
+            return 1;
+        }
+
+        try
+        {
+            _ = FontLibrary.Default;
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException)
+        {
+            error.WriteLine($"Gridfinder.Desktop: the shipped fonts cannot be used: {e.Message}");
             return 1;
         }
 
@@ -70,7 +82,8 @@ public static class Program
         using (backend)
         {
             // The scripted player feeds the mouse of every frame; the game sees it as it would a person's.
-            IPlatformBackend loopBackend = options.Autoplay ? new AutoplayBackend(backend, new AutoplayPlayer(options.AutoplayLevels)) : backend;
+            var player = options.Autoplay ? new AutoplayPlayer(options.AutoplayLevels) : null;
+            IPlatformBackend loopBackend = player is not null ? new AutoplayBackend(backend, player) : backend;
             EngineLoop loop;
             try
             {
@@ -98,10 +111,16 @@ public static class Program
             {
                 loop.Start();
                 var frames = 0;
+                var reportReady = Environment.GetEnvironmentVariable("GRIDFINDER_REPORT_READY") == "1";
                 while (!loop.QuitRequested && !backend.CloseRequested && !s_stopRequested)
                 {
                     loop.Step();
                     frames++;
+                    if (reportReady && StartupReport.IsInteractive())
+                    {
+                        reportReady = false;
+                        StartupReport.Print(output);
+                    }
                     if (options.Frames is { } limit && frames >= limit)
                     {
                         break;
@@ -123,7 +142,7 @@ public static class Program
                 // Closing the window saves: Shutdown runs the quit callbacks and writes the preferences.
                 loop.Shutdown();
             }
-            return exitCode;
+            return player is { Failed: true } ? 1 : exitCode;
         }
     }
 

@@ -51,6 +51,10 @@ internal sealed unsafe class GpuTextureCache : IDisposable
         return entry.Gpu.Id;
     }
 
+    /// <summary>Whether the GPU copy of <paramref name="texture"/> is up to date, so a frame drawn with it would look as the last one did.</summary>
+    public bool IsCurrent(Texture texture) =>
+        _entries.TryGetValue(texture.Id, out var entry) && entry.Version == texture.Version && entry.Smooth == texture.Smooth;
+
     /// <summary>Ends a frame; every few seconds frees the copies nothing has drawn for a while.</summary>
     public void EndFrame()
     {

@@ -9,20 +9,59 @@ public sealed unsafe partial class RaylibBackend
 {
     private readonly QuadBatcher _batcher = new();
     private int _batches;
+    private int _drawnWidth;
+    private int _drawnHeight;
+    private long _drawnAt;
+    private int _skippedFrames;
 
     public void Present(DrawList drawList)
     {
         ArgumentNullException.ThrowIfNull(drawList);
         var started = System.Diagnostics.Stopwatch.GetTimestamp();
-        // Kept so a screenshot taken after this frame shows it, whatever the caller does with its list next.
-        _lastFrame.CopyFrom(drawList);
-        RL.BeginDrawing();
-        Draw(drawList);
-        RL.EndDrawing();
-        _textures.EndFrame();
+        var unchanged = ShowsAlready(drawList, started);
+        if (!unchanged)
+        {
+            // Kept so a screenshot taken after this frame shows it, and so the next frame can be compared with it.
+            _lastFrame.CopyFrom(drawList);
+            RL.BeginDrawing();
+            Draw(drawList);
+            RL.EndDrawing();
+            _textures.EndFrame();
+            _drawnWidth = Width;
+            _drawnHeight = Height;
+            _drawnAt = started;
+        }
+        _skippedFrames = unchanged ? _skippedFrames + 1 : 0;
         TracePresent(started);
         SampleInput();
-        WaitForNextFrame();
+        WaitForNextFrame(idle: unchanged);
+    }
+
+    /// <summary>Frames in a row whose drawing matched the one on screen and was not drawn again.</summary>
+    public int SkippedFrames => _skippedFrames;
+
+    // Drawing the same list again would put the same pixels on screen: the window keeps the last frame, so an
+    // unchanged frame costs no drawing at all. A redraw a second keeps a window uncovered by another one fresh.
+    private bool ShowsAlready(DrawList drawList, long now)
+    {
+        if (_drawnAt == 0 || now - _drawnAt > System.Diagnostics.Stopwatch.Frequency || Width != _drawnWidth || Height != _drawnHeight
+            || !drawList.SameAs(_lastFrame))
+        {
+            return false;
+        }
+        Texture? checkedTexture = null;
+        foreach (ref readonly var quad in drawList.Quads)
+        {
+            if (!ReferenceEquals(quad.Texture, checkedTexture))
+            {
+                checkedTexture = quad.Texture;
+                if (checkedTexture is not null && !_textures.IsCurrent(checkedTexture))
+                {
+                    return false;
+                }
+            }
+        }
+        return true;
     }
 
     /// <summary>Writes the last presented frame, at framebuffer size, as a PNG.</summary>

@@ -37,6 +37,7 @@ public sealed partial class RaylibBackend
     private long _tracePresentTicks;
     private long _traceAllocated = GC.GetAllocatedBytesForCurrentThread();
     private int _traceFrames;
+    private int _traceSkipped;
     private int _lastQuads;
 
     public void PollInput(FrameInput input)
@@ -83,7 +84,11 @@ public sealed partial class RaylibBackend
     }
 
     /// <summary>Sleeps out the rest of the frame, polling events so that short taps are not lost.</summary>
-    private void WaitForNextFrame()
+    /// <remarks>
+    /// A frame that drew nothing new has no deadline worth spinning for: it sleeps the whole rest of the frame, and
+    /// where raw button events count every tap it does not wake up to poll either.
+    /// </remarks>
+    private void WaitForNextFrame(bool idle)
     {
         var deadline = _frameStart + _frameTicks;
         // Under vsync the swap has already used up the frame and this returns at once.
@@ -94,9 +99,18 @@ public sealed partial class RaylibBackend
             {
                 break;
             }
+            if (idle && _rawButtons is not null)
+            {
+                Thread.Sleep(TimeSpan.FromTicks(remaining * TimeSpan.TicksPerSecond / Stopwatch.Frequency));
+                break;
+            }
             if (remaining > Stopwatch.Frequency / 667)
             {
                 Thread.Sleep(1);
+            }
+            else if (idle)
+            {
+                break;
             }
             else
             {
@@ -210,16 +224,18 @@ public sealed partial class RaylibBackend
         _tracePresentTicks += now - started;
         _lastQuads = _lastFrame.Count;
         _traceFrames++;
+        _traceSkipped += _skippedFrames > 0 ? 1 : 0;
         if (now - _traceWindowStart >= Stopwatch.Frequency)
         {
             var ms = _tracePresentTicks * 1000.0 / Stopwatch.Frequency / _traceFrames;
             var allocated = GC.GetAllocatedBytesForCurrentThread();
             Trace(FormattableString.Invariant(
-                $"present {ms:0.000} ms/frame over {_traceFrames} frames, {Width}x{Height}, {_textures.Count} textures, {_lastQuads} quads in {_batches} batches, {(allocated - _traceAllocated) / _traceFrames} B/frame allocated on the main thread"));
+                $"present {ms:0.000} ms/frame over {_traceFrames} frames, {Width}x{Height}, {_textures.Count} textures, {_lastQuads} quads in {_batches} batches, {(allocated - _traceAllocated) / _traceFrames} B/frame allocated on the main thread, {_traceSkipped} unchanged frames not drawn"));
             _traceAllocated = GC.GetAllocatedBytesForCurrentThread();
             _traceWindowStart = now;
             _tracePresentTicks = 0;
             _traceFrames = 0;
+            _traceSkipped = 0;
         }
     }
 }

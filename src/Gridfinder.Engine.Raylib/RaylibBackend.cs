@@ -1,6 +1,7 @@
 using System.ComponentModel;
 using System.Diagnostics;
 using Gridfinder.Engine.Audio;
+using Gridfinder.Engine.Core;
 using Gridfinder.Engine.Platform;
 using Gridfinder.Engine.Rendering;
 using Raylib_cs;
@@ -120,15 +121,44 @@ public sealed partial class RaylibBackend : IPlatformBackend
         // The address travels as one argument, never through a shell, so nothing in it is interpreted.
         var start = new ProcessStartInfo(OperatingSystem.IsMacOS() ? "open" : "xdg-open") { UseShellExecute = false };
         start.ArgumentList.Add(uri.AbsoluteUri);
+        Process? process;
         try
         {
-            using var process = Process.Start(start);
-            return process is not null;
+            process = Process.Start(start);
         }
         catch (Win32Exception e)
         {
             Debug.LogWarning($"[RaylibBackend] Could not open '{url}' ({e.Message})");
             return false;
+        }
+        if (process is null)
+        {
+            return false;
+        }
+        // xdg-open starts at once and fails later when no program takes the address; its exit code says so.
+        _ = WatchOpener(process, url, EngineLoop.Current?.MainContext);
+        return true;
+    }
+
+    private static async Task WatchOpener(Process process, string url, SynchronizationContext? mainThread)
+    {
+        using (process)
+        {
+            using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(20));
+            try
+            {
+                await process.WaitForExitAsync(timeout.Token).ConfigureAwait(false);
+            }
+            catch (OperationCanceledException)
+            {
+                return;
+            }
+            if (process.ExitCode == 0 || mainThread is null)
+            {
+                return;
+            }
+            Debug.LogWarning($"[RaylibBackend] No program opened '{url}' (exit code {process.ExitCode})");
+            mainThread.Post(_ => Application.ReportUrlOpenFailed(url), null);
         }
     }
 

@@ -1,5 +1,3 @@
-using Gridfinder.Engine.Core;
-
 namespace Gridfinder.Engine.Audio;
 
 /// <summary>
@@ -30,7 +28,7 @@ public sealed partial class AudioMixer
     /// The running engine loop's mixer, which the loop pumps once a frame and every <see cref="AudioSource"/> plays
     /// through; with no loop running, a mixer that nothing pumps.
     /// </summary>
-    public static AudioMixer Current => EngineLoop.Current is { } loop ? AudioModule.Install(loop).Mixer : Detached;
+    public static AudioMixer Current => EngineLoop.Current?.GetService<AudioSystem>()?.Mixer ?? Detached;
 
     /// <summary>Gain applied to the whole mix before limiting, 0 or more.</summary>
     public float MasterVolume

@@ -1,10 +1,8 @@
-using Gridfinder.Engine.Core;
-
 namespace Gridfinder.Engine.Audio;
 
 /// <summary>Attaches sound to an engine loop: its own mixer, pumped into the backend's sink in the audio phase.</summary>
 /// <remarks>The loop installs it when it is made; a second call returns the same system. The setting "mute" = "1" starts it silent.</remarks>
-public static class AudioModule
+internal static class AudioModule
 {
     public static AudioSystem Install(EngineLoop loop)
     {

@@ -1,5 +1,3 @@
-using Gridfinder.Engine.Core;
-
 namespace Gridfinder.Engine.Audio;
 
 /// <summary>The audio phase of one engine loop: mixes the frame's sound into the backend's sink.</summary>

@@ -49,6 +49,20 @@ public static class Application
     public static event Action<bool>? focusChanged;
     public static event Action? quitting;
 
+    /// <summary>An address given to <see cref="OpenURL"/> could not be opened: no handler, or the handler gave up.</summary>
+    /// <remarks>Raised on the main thread, at once for a refused address, later for a handler that fails after starting.</remarks>
+    public static event Action<string>? urlOpenFailed;
+
+    /// <summary>The system clipboard's text; empty without a window.</summary>
+    public static string clipboardText
+    {
+        get => Loop?.Backend.GetClipboardText() ?? "";
+        set => Loop?.Backend.SetClipboardText(value ?? "");
+    }
+
+    /// <summary>For backends: the handler started for <paramref name="url"/> has failed. Call on the main thread.</summary>
+    public static void ReportUrlOpenFailed(string url) => urlOpenFailed?.Invoke(url);
+
     internal static void RaiseFocusChanged(bool focused) => focusChanged?.Invoke(focused);
     internal static void RaiseQuitting() => quitting?.Invoke();
 
@@ -74,7 +88,12 @@ public static class Application
         {
             return false;
         }
-        return backend.OpenUrl(url);
+        var opened = backend.OpenUrl(url);
+        if (!opened)
+        {
+            ReportUrlOpenFailed(url);
+        }
+        return opened;
     }
 
     public static bool IsSafeUrl(string? url)

@@ -13,42 +13,18 @@ namespace Gridfinder.Engine.Core;
 /// </remarks>
 public abstract class Behaviour : Component
 {
-    private bool _enabled = true;
-    internal bool _enableCalled;
-    internal bool _started;
-    internal bool _startQueued;
+    internal EnableState _enable = EnableState.Waiting;
     internal int _updateSlot = -1;
     internal int _lateUpdateSlot = -1;
     internal int _coroutineCount;
 
     public bool enabled
     {
-        get => _enabled;
-        set
-        {
-            if (_enabled == value)
-            {
-                return;
-            }
-            _enabled = value;
-            if (IsDestroyed)
-            {
-                return;
-            }
-            if (value)
-            {
-                Lifecycle.TryEnable(this);
-            }
-            else
-            {
-                Lifecycle.Disable(this);
-            }
-        }
+        get => _enable != EnableState.Off;
+        set => Lifecycle.SetEnabled(this, value);
     }
 
-    internal void SetEnabledSilently(bool value) => _enabled = value;
-
-    public bool isActiveAndEnabled => _enableCalled && !IsDestroyed;
+    public bool isActiveAndEnabled => _enable == EnableState.On && !IsDestroyed;
 
     protected internal virtual void Awake() { }
     protected internal virtual void OnEnable() { }

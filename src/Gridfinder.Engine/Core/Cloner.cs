@@ -78,7 +78,7 @@ internal static class Cloner
             var copy = (Component)Activator.CreateInstance(c.GetType())!;
             if (c is Behaviour b)
             {
-                ((Behaviour)copy).SetEnabledSilently(b.enabled);
+                Lifecycle.PresetEnabled((Behaviour)copy, b.enabled);
             }
             clone.AttachComponent(copy);
             map[c] = copy;

@@ -51,7 +51,7 @@ public sealed partial class GameObject
         replacement.TakeOver(old);
         _transform = replacement;
         _components[0] = replacement;
-        old.MarkReplaced();
+        Lifecycle.Replace(old, replacement);
         return replacement;
     }
 

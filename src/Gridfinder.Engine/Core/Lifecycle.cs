@@ -8,6 +8,12 @@ namespace Gridfinder.Engine.Core;
 /// <summary>
 /// Every lifecycle transition of objects and components is made here, so the order of callbacks has one home.
 /// </summary>
+/// <remarks>
+/// A component's <see cref="LifeStage"/> moves only through <see cref="Move"/>, which checks the stage it leaves
+/// against the legal moves; a behaviour's <see cref="EnableState"/> only through <see cref="SetEnable"/>. Callbacks run
+/// inside the in-progress stages (Awakening, Starting, Destroying), so one that destroys its own object leaves the
+/// component in Destroying and the stage after the callback is not entered.
+/// </remarks>
 internal static class Lifecycle
 {
     [Flags]
@@ -80,32 +86,104 @@ internal static class Lifecycle
 
     public static bool Deferring => t_deferDepth > 0;
 
-    public static void ComponentAdded(Component c)
+    /// <summary>Awoken and not being destroyed: the component takes part in callbacks such as OnTransformParentChanged.</summary>
+    public static bool IsAwake(Component c) => c._stage is >= LifeStage.Awake and <= LifeStage.Started;
+
+    private static bool IsLegal(LifeStage from, LifeStage to) => (from, to) switch
     {
-        if (Deferring)
+        (LifeStage.Created, LifeStage.Awakening) => true,
+        (LifeStage.Awakening, LifeStage.Awake) => true,
+        (LifeStage.Awake, LifeStage.StartPending) => true,
+        // Disabled again before its Start ran: the next enable schedules it anew.
+        (LifeStage.StartPending, LifeStage.Awake) => true,
+        (LifeStage.StartPending, LifeStage.Starting) => true,
+        (LifeStage.Starting, LifeStage.Started) => true,
+        (LifeStage.Awakening or LifeStage.Awake or LifeStage.StartPending or LifeStage.Starting or LifeStage.Started, LifeStage.Destroying) => true,
+        (LifeStage.Created or LifeStage.Destroying, LifeStage.Destroyed) => true,
+        _ => false,
+    };
+
+    /// <summary>Moves a component to <paramref name="to"/>; throws, naming it, when its current stage may not lead there.</summary>
+    internal static void Move(Component c, LifeStage to)
+    {
+        if (!IsLegal(c._stage, to))
         {
-            t_deferred!.Add(c);
-            return;
+            throw new InvalidOperationException($"'{c.name}' ({c.GetType().Name}) cannot go from {c._stage} to {to}");
         }
-        Activate(c);
+        c._stage = to;
     }
 
+    private static bool IsLegal(EnableState from, EnableState to) => (from, to) switch
+    {
+        (EnableState.Off, EnableState.Waiting) => true,
+        (EnableState.Waiting, EnableState.Off or EnableState.On) => true,
+        (EnableState.On, EnableState.Off or EnableState.Waiting) => true,
+        _ => false,
+    };
+
+    internal static void SetEnable(Behaviour b, EnableState to)
+    {
+        if (!IsLegal(b._enable, to))
+        {
+            throw new InvalidOperationException($"'{b.name}' ({b.GetType().Name}) cannot go from enable state {b._enable} to {to}");
+        }
+        b._enable = to;
+    }
+
+    public static void ComponentAdded(Component c) => Activate(c);
+
+    /// <summary>Sets the enabled flag of a copy before it is attached, without callbacks.</summary>
+    public static void PresetEnabled(Behaviour b, bool enabled)
+    {
+        if (b._stage != LifeStage.Created)
+        {
+            throw new InvalidOperationException($"'{b.name}' ({b.GetType().Name}) is already {b._stage}; only a new copy takes a preset");
+        }
+        b._enable = enabled ? EnableState.Waiting : EnableState.Off;
+    }
+
+    /// <summary>The <c>enabled</c> setter: OnEnable or OnDisable when the change takes effect now.</summary>
+    public static void SetEnabled(Behaviour b, bool value)
+    {
+        if (value)
+        {
+            if (b._enable == EnableState.Off)
+            {
+                SetEnable(b, EnableState.Waiting);
+                Activate(b);
+            }
+        }
+        else if (b._enable == EnableState.On)
+        {
+            RunDisable(b, EnableState.Off);
+        }
+        else if (b._enable == EnableState.Waiting)
+        {
+            SetEnable(b, EnableState.Off);
+        }
+    }
+
+    /// <summary>
+    /// Brings a component up to date with its object: Awake once the object is active (held while a builder defers),
+    /// then OnEnable if it is a behaviour that is enabled and awake. Every path that can wake or enable comes here.
+    /// </summary>
     private static void Activate(Component c)
     {
-        if (c.IsDestroyed)
-        {
-            return;
-        }
-        var go = c.gameObject;
-        if (!go.activeInHierarchy)
+        if (c.IsDestroyed || !c.gameObject.activeInHierarchy)
         {
             return;
         }
         if (c._stage == LifeStage.Created)
         {
+            if (Deferring)
+            {
+                // Listed again if it already was: the flush finds it awake the second time and moves on.
+                t_deferred!.Add(c);
+                return;
+            }
             RunAwake(c);
         }
-        if (c is Behaviour b && b.enabled && !b._enableCalled && !b.IsDestroyed && go.activeInHierarchy)
+        if (c is Behaviour { _enable: EnableState.Waiting } b && IsAwake(b) && !b.IsDestroyed && b.gameObject.activeInHierarchy)
         {
             RunEnable(b);
         }
@@ -113,69 +191,68 @@ internal static class Lifecycle
 
     private static void RunAwake(Component c)
     {
-        if (c._stage != LifeStage.Created)
-        {
-            throw new InvalidOperationException($"'{c.name}' ({c.GetType().Name}) cannot wake from stage {c._stage}");
-        }
-        c._stage = LifeStage.Awakening;
+        Move(c, LifeStage.Awakening);
         if (c is Behaviour b)
         {
             Invoke(b, "Awake", static x => x.Awake());
         }
         if (c._stage == LifeStage.Awakening)
         {
-            c._stage = LifeStage.Awake;
+            Move(c, LifeStage.Awake);
         }
     }
 
     private static void RunEnable(Behaviour b)
     {
-        b._enableCalled = true;
-        var loop = EngineLoop.Current;
-        if (loop is not null)
+        SetEnable(b, EnableState.On);
+        if (EngineLoop.Current is { } loop)
         {
             loop.Register(b);
-            if (!b._started && !b._startQueued)
+            if (b._stage == LifeStage.Awake)
             {
-                b._startQueued = true;
-                loop.QueueStart(b);
+                Move(b, LifeStage.StartPending);
+                loop.StartQueue.Add(b);
             }
         }
         Invoke(b, "OnEnable", static x => x.OnEnable());
     }
 
-    private static void RunDisable(Behaviour b)
+    private static void RunDisable(Behaviour b, EnableState to)
     {
-        b._enableCalled = false;
+        SetEnable(b, to);
         EngineLoop.Current?.Unregister(b);
         Invoke(b, "OnDisable", static x => x.OnDisable());
     }
 
-    public static void TryEnable(Behaviour b)
+    /// <summary>Runs the Starts that are due, before the frame's Updates.</summary>
+    /// <remarks>Start may create objects whose Start must also run before their first Update, so new ones join in further passes.</remarks>
+    public static void RunStarts(List<Behaviour> queue, List<Behaviour> batch)
     {
-        if (Deferring && b._stage == LifeStage.Created)
+        for (var pass = 0; pass < 8 && queue.Count > 0; pass++)
         {
-            return;
-        }
-        if (b.gameObject.activeInHierarchy && !b._enableCalled)
-        {
-            if (b._stage == LifeStage.Created)
+            batch.Clear();
+            batch.AddRange(queue);
+            queue.Clear();
+            foreach (var b in batch)
             {
-                RunAwake(b);
-            }
-            if (b.enabled && !b._enableCalled && !b.IsDestroyed)
-            {
-                RunEnable(b);
+                if (b._stage != LifeStage.StartPending || b.IsDestroyed)
+                {
+                    continue;
+                }
+                if (b._enable != EnableState.On)
+                {
+                    Move(b, LifeStage.Awake);
+                    continue;
+                }
+                Move(b, LifeStage.Starting);
+                Invoke(b, "Start", static x => x.Start());
+                if (b._stage == LifeStage.Starting)
+                {
+                    Move(b, LifeStage.Started);
+                }
             }
         }
-    }
-
-    public static void Disable(Behaviour b)
-    {
-        if (b._enableCalled)
-        {
-            RunDisable(b);
-        }
+        batch.Clear();
     }
 
     /// <summary>Recomputes activeInHierarchy below <paramref name="go"/> and fires Awake/OnEnable/OnDisable on the changes.</summary>
@@ -190,31 +267,41 @@ internal static class Lifecycle
         if (now)
         {
             // Parents are awake before their children, as when a scene loads.
-            ForEachComponent(go, c =>
-            {
-                if (Deferring && c._stage == LifeStage.Created)
-                {
-                    t_deferred!.Add(c);
-                    return;
-                }
-                Activate(c);
-            });
+            ForEachComponent(go, Activate);
             ForEachChild(go, child => RefreshActive(child, go._activeInHierarchy));
         }
         else
         {
-            ForEachComponent(go, c =>
-            {
-                if (c is Behaviour b && b._enableCalled)
-                {
-                    RunDisable(b);
-                }
-                if (c is Behaviour owner && owner._coroutineCount > 0)
-                {
-                    EngineLoop.Current?.Coroutines.StopAll(owner);
-                }
-            });
+            ForEachComponent(go, Deactivate);
             ForEachChild(go, child => RefreshActive(child, false));
+        }
+    }
+
+    private static void Deactivate(Component c)
+    {
+        if (c is not Behaviour b)
+        {
+            return;
+        }
+        if (b._enable == EnableState.On)
+        {
+            RunDisable(b, EnableState.Waiting);
+        }
+        // Routines end with their object's activity, not with the behaviour's enabled flag.
+        if (b._coroutineCount > 0)
+        {
+            EngineLoop.Current?.Coroutines.StopAll(b);
+        }
+    }
+
+    /// <summary>A rect transform takes the place of an object's plain one: it takes on its stage, and the old one ends.</summary>
+    public static void Replace(Transform old, Transform replacement)
+    {
+        var wasAwake = IsAwake(old);
+        Finish(old);
+        if (wasAwake)
+        {
+            RunAwake(replacement);
         }
     }
 
@@ -248,14 +335,7 @@ internal static class Lifecycle
         }
         foreach (var c in go._components.ToArray())
         {
-            if (c._stage is LifeStage.Awake or LifeStage.Awakening)
-            {
-                c._stage = LifeStage.Destroying;
-                if (c is Behaviour b)
-                {
-                    Invoke(b, "OnDestroy", static x => x.OnDestroy());
-                }
-            }
+            RunOnDestroy(c);
         }
     }
 
@@ -269,15 +349,7 @@ internal static class Lifecycle
         go._activeInHierarchy = false;
         foreach (var c in go._components)
         {
-            c._stage = LifeStage.Destroyed;
-            if (c is Behaviour b)
-            {
-                EngineLoop.Current?.Unregister(b);
-                if (b._coroutineCount > 0)
-                {
-                    EngineLoop.Current?.Coroutines.StopAll(b);
-                }
-            }
+            Finish(c);
         }
     }
 
@@ -291,27 +363,51 @@ internal static class Lifecycle
         {
             return;
         }
+        Finish(c);
+        c.OwnerOrNull?.RemoveComponent(c);
+    }
+
+    /// <summary>OnDestroy, for a component that was awoken and is not already being destroyed.</summary>
+    private static void RunOnDestroy(Component c)
+    {
+        if (c._stage is < LifeStage.Awakening or > LifeStage.Started)
+        {
+            return;
+        }
+        Move(c, LifeStage.Destroying);
         if (c is Behaviour b)
         {
-            if (b._enableCalled)
+            Invoke(b, "OnDestroy", static x => x.OnDestroy());
+        }
+    }
+
+    /// <summary>
+    /// Ends a component: OnDisable if it is on, its routines stopped, OnDestroy if it was awoken, then Destroyed and off the
+    /// loop's lists. Each step is skipped once done, so destroying an object can first run the OnDisables, then the
+    /// OnDestroys, of its whole tree, and a component destroyed again from its own callbacks ends once.
+    /// </summary>
+    private static void Finish(Component c)
+    {
+        if (c is Behaviour b)
+        {
+            if (b._enable == EnableState.On)
             {
-                RunDisable(b);
+                RunDisable(b, EnableState.Waiting);
             }
             if (b._coroutineCount > 0)
             {
                 EngineLoop.Current?.Coroutines.StopAll(b);
             }
         }
-        if (c._stage is LifeStage.Awake or LifeStage.Awakening)
+        RunOnDestroy(c);
+        if (c._stage != LifeStage.Destroyed)
         {
-            c._stage = LifeStage.Destroying;
-            if (c is Behaviour bb)
-            {
-                Invoke(bb, "OnDestroy", static x => x.OnDestroy());
-            }
+            Move(c, LifeStage.Destroyed);
         }
-        c.OwnerOrNull?.RemoveComponent(c);
-        c._stage = LifeStage.Destroyed;
+        if (c is Behaviour owner)
+        {
+            EngineLoop.Current?.Unregister(owner);
+        }
     }
 
     private static void ForEachComponent(GameObject go, Action<Component> action)

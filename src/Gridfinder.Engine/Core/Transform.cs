@@ -15,7 +15,6 @@ public class Transform : Component
     private Vector3 _localScale = Vector3.One;
     private Matrix4x4 _world;
     private long _worldEpoch = -1;
-    private bool _replaced;
 
     public Transform? parent
     {
@@ -222,7 +221,7 @@ public class Transform : Component
         Lifecycle.RefreshActive(go, parentActive);
         foreach (var c in go._components.ToArray())
         {
-            if (c is Behaviour b && b._stage == LifeStage.Awake)
+            if (c is Behaviour b && Lifecycle.IsAwake(b))
             {
                 Lifecycle.Invoke(b, "OnTransformParentChanged", static x => x.OnTransformParentChanged());
             }
@@ -321,13 +320,8 @@ public class Transform : Component
         _localPosition = old._localPosition;
         _localEuler = old._localEuler;
         _localScale = old._localScale;
-        _stage = old._stage;
         Touch();
     }
-
-    internal void MarkReplaced() => _replaced = true;
-
-    internal override bool IsDestroyed => _replaced || base.IsDestroyed;
 
     /// <summary>Copies local values (not parent or children) from another transform; used when cloning.</summary>
     internal virtual void CopyLocalFrom(Transform other)

@@ -34,15 +34,36 @@ public sealed class FontLibrary : IDisposable
             throw new DirectoryNotFoundException($"Font folder '{fontsDirectory}' does not exist");
         }
         var atlas = new FontAtlas();
-        Font Open(string file) => Font.Load(Path.Combine(fontsDirectory, file), atlas);
-        var icons = Open("MaterialIcons-Regular.ttf");
-        var bold = Open("Quicksand-Bold.ttf");
-        var regular = Open("Quicksand-Regular.ttf");
-        var medium = Open("Quicksand-Medium.ttf");
+        Font? Open(string file)
+        {
+            var path = Path.Combine(fontsDirectory, file);
+            try
+            {
+                return Font.Load(path, atlas);
+            }
+            catch (Exception e) when (e is not OutOfMemoryException)
+            {
+                // A damaged face is stood in for by another, so the texts still draw.
+                Diagnostics.Debug.LogError($"[FontLibrary] {path} cannot be read ({e.Message}); another face stands in");
+                return null;
+            }
+        }
+        var boldFace = Open("Quicksand-Bold.ttf");
+        var regularFace = Open("Quicksand-Regular.ttf");
+        var mediumFace = Open("Quicksand-Medium.ttf");
+        var any = mediumFace ?? regularFace ?? boldFace
+            ?? throw new InvalidDataException($"None of the text faces in '{fontsDirectory}' can be read");
+        var bold = boldFace ?? any;
+        var regular = regularFace ?? any;
+        var medium = mediumFace ?? any;
+        var icons = Open("MaterialIcons-Regular.ttf") ?? any;
         regular.BoldFace = bold;
         medium.BoldFace = bold;
         bold.BoldFace = bold;
-        regular.Fallback = medium.Fallback = bold.Fallback = icons;
+        if (!ReferenceEquals(icons, any))
+        {
+            regular.Fallback = medium.Fallback = bold.Fallback = icons;
+        }
         return new FontLibrary(regular, medium, bold, icons, atlas);
     }
 
@@ -66,9 +87,10 @@ public sealed class FontLibrary : IDisposable
 
     public void Dispose()
     {
-        Regular.Dispose();
-        Medium.Dispose();
-        Bold.Dispose();
-        Icons.Dispose();
+        // A face that stood in for a damaged one appears twice.
+        foreach (var face in new[] { Regular, Medium, Bold, Icons }.Distinct())
+        {
+            face.Dispose();
+        }
     }
 }

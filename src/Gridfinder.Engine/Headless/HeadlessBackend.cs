@@ -69,10 +69,13 @@ public sealed class HeadlessBackend : IPlatformBackend
 
     public void SetTitle(string title) => Title = title;
 
+    /// <summary>Makes every address fail to open, as on a machine with no browser or mail program.</summary>
+    public bool NoUrlHandler { get; set; }
+
     public bool OpenUrl(string url)
     {
         _openedUrls.Add(url);
-        return true;
+        return !NoUrlHandler;
     }
 
     public string? GetClipboardText() => _clipboard;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Gridfinder.Engine.Core;
 
 namespace Gridfinder.Engine.InputSystem;
 

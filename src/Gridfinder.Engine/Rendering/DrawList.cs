@@ -30,6 +30,26 @@ public sealed class DrawList
 
     public void Add(in DrawQuad quad) => Add() = quad;
 
+    /// <summary>Whether <paramref name="other"/> draws exactly what this list draws: same clear colour, same quads in the same order.</summary>
+    public bool SameAs(DrawList other)
+    {
+        ArgumentNullException.ThrowIfNull(other);
+        if (Count != other.Count || ClearColor != other.ClearColor)
+        {
+            return false;
+        }
+        var mine = Quads;
+        var theirs = other.Quads;
+        for (var i = 0; i < mine.Length; i++)
+        {
+            if (!DrawQuad.Same(mine[i], theirs[i]))
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
     /// <summary>Copies another list's contents (tests keep the last frame's drawing this way).</summary>
     public void CopyFrom(DrawList other)
     {

@@ -20,6 +20,12 @@ public struct DrawQuad
     public Rect Clip;
     public bool HasClip;
 
+    /// <summary>Whether two quads put the same pixels on screen (the same texture object, corners, UVs, tint and clip).</summary>
+    public static bool Same(in DrawQuad a, in DrawQuad b) =>
+        ReferenceEquals(a.Texture, b.Texture) && a.P0 == b.P0 && a.P1 == b.P1 && a.P2 == b.P2 && a.P3 == b.P3
+        && a.Uv0 == b.Uv0 && a.Uv1 == b.Uv1 && a.Uv2 == b.Uv2 && a.Uv3 == b.Uv3 && a.Color == b.Color
+        && a.HasClip == b.HasClip && (!a.HasClip || a.Clip == b.Clip);
+
     public static DrawQuad Axis(Texture texture, Rect screen, Rect uv, Color32 color)
     {
         return new DrawQuad

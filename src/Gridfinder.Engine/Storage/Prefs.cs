@@ -7,7 +7,7 @@ public static class Prefs
 {
     private static readonly PrefsStore s_memory = new();
 
-    private static PrefsStore Store => Core.EngineLoop.Current?.Prefs ?? s_memory;
+    private static PrefsStore Store => EngineLoop.Current?.Prefs ?? s_memory;
 
     public static int GetInt(string key, int defaultValue = 0) => Store.GetInt(key, defaultValue);
     public static float GetFloat(string key, float defaultValue = 0f) => Store.GetFloat(key, defaultValue);

@@ -1,11 +1,9 @@
-using Gridfinder.Engine.Core;
-
 namespace Gridfinder.Engine.Tweening;
 
 /// <summary>The player's reduce-motion choice, which every animating part of the engine reads as it runs.</summary>
 /// <remarks>
-/// With motion reduced, tweens run at <see cref="Speed"/> times their pace (delayed calls keep theirs: they time play,
-/// not movement), endless loops hold still, and particle emitters emit nothing.
+/// With motion reduced, tweens move at <see cref="Speed"/> times their pace (delays and delayed calls keep theirs: they
+/// time play and reading, not movement), endless loops hold still, and particle emitters emit nothing.
 /// </remarks>
 public static class Motion
 {

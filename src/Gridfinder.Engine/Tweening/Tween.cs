@@ -64,6 +64,14 @@ public abstract class Tween
         return isActive;
     }
 
+    /// <summary>A frame's step with motion reduced: the delay passes at its own pace, the movement faster.</summary>
+    /// <remarks>So a message that waits before fading out is still up as long as written.</remarks>
+    internal double ReducedStep(double dt)
+    {
+        var wait = Math.Max(0, _delay - _elapsed);
+        return dt <= wait ? dt : wait + (dt - wait) * Motion.ReducedSpeed;
+    }
+
     /// <summary>Moves to a point in time (delay included) and applies the value there.</summary>
     public void Goto(double time)
     {

@@ -1,5 +1,3 @@
-using Gridfinder.Engine.Core;
-
 namespace Gridfinder.Engine.Tweening;
 
 /// <summary>Runs the tweens of one engine loop in its tween phase. Running tweens allocate nothing per frame.</summary>
@@ -12,16 +10,8 @@ internal sealed class TweenRunner : IFrameSystem
 
     public static TweenRunner? Current => EngineLoop.Current?.GetService<TweenRunner>();
 
-    public static TweenRunner Require()
-    {
-        var loop = EngineLoop.Current ?? throw new InvalidOperationException("Tweens need a running engine");
-        return loop.GetOrAddService(static l =>
-        {
-            var runner = new TweenRunner();
-            l.AddSystem(EnginePhase.Tweens, runner);
-            return runner;
-        });
-    }
+    public static TweenRunner Require() =>
+        Current ?? throw new InvalidOperationException("Tweens need a running engine");
 
     public int Count => _active.Count + _added.Count;
 
@@ -69,7 +59,7 @@ internal sealed class TweenRunner : IFrameSystem
             var dt = tween._unscaled ? unscaled : scaled;
             if (Motion.reduced && tween is not DelayedCall)
             {
-                dt = tween._loops < 0 ? 0 : dt * Motion.ReducedSpeed;
+                dt = tween._loops < 0 ? 0 : tween.ReducedStep(dt);
             }
             var alive = !tween._inSequence && tween.Tick(dt);
             if (alive)
@@ -89,6 +79,11 @@ internal sealed class TweenRunner : IFrameSystem
 
     public int KillTarget(object target, bool complete)
     {
+        // Most calls find nothing (a letter punched again, say); only a hit pays for the snapshot that kills need.
+        if (!HasTarget(target))
+        {
+            return 0;
+        }
         var n = 0;
         foreach (var t in Snapshot())
         {

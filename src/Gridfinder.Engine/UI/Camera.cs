@@ -26,7 +26,7 @@ public sealed class Camera : Behaviour
     public int pixelWidth => UiSystem.Current?.ScreenWidth ?? 0;
     public int pixelHeight => UiSystem.Current?.ScreenHeight ?? 0;
 
-    protected internal override void OnEnable() => UiSystem.Require()?.Register(this);
+    protected internal override void OnEnable() => UiSystem.Current?.Register(this);
 
     protected internal override void OnDisable() => UiSystem.Current?.Unregister(this);
 }

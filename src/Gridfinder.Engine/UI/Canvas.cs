@@ -110,7 +110,7 @@ public sealed class Canvas : Behaviour
     protected internal override void OnEnable()
     {
         _scaler ??= GetComponent<CanvasScaler>();
-        if (UiSystem.Require() is { } ui)
+        if (UiSystem.Current is { } ui)
         {
             ui.Register(this);
             FitToScreen(ui.ScreenWidth, ui.ScreenHeight);

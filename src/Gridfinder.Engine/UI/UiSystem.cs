@@ -1,4 +1,3 @@
-using Gridfinder.Engine.Core;
 using Gridfinder.Engine.EventSystems;
 using Gridfinder.Engine.Rendering;
 using Gridfinder.Engine.UI.Layout;
@@ -24,18 +23,6 @@ internal sealed class UiSystem
     }
 
     public static UiSystem? Current => EngineLoop.Current?.GetService<UiSystem>();
-
-    /// <summary>The running loop's interface, installed on first use; null when no engine runs.</summary>
-    public static UiSystem? Require()
-    {
-        var loop = EngineLoop.Current;
-        if (loop is null)
-        {
-            return null;
-        }
-        UiModule.Install(loop);
-        return loop.GetService<UiSystem>();
-    }
 
     public EngineLoop Loop { get; }
     public EventSystem Events { get; }

@@ -1,4 +1,5 @@
 using Gridfinder.Art;
+using Gridfinder.Engine;
 using Gridfinder.Engine.Core;
 using Gridfinder.Engine.Storage;
 using Gridfinder.Engine.Tweening;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Gridfinder.Engine;
 using Gridfinder.Engine.Core;
 using Gridfinder.Engine.Diagnostics;
 

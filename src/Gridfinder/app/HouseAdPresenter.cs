@@ -1,6 +1,7 @@
 using System.Globalization;
 using Gridfinder.Art;
 using Gridfinder.Engine.Core;
+using Gridfinder.Engine.Localization;
 using Gridfinder.Engine.UI;
 using Gridfinder.Platform.Ads;
 
@@ -15,11 +16,12 @@ public sealed class HouseAdPresenter : MonoBehaviour, IAdPresenter
     public const float RewardedSeconds = 5f;
     public const float InterstitialSeconds = 3f;
 
+    // String keys of each promoted game's name and pitch, read when shown so an ad speaks the player's language.
     private static readonly (string Game, string Pitch, Color Color)[] s_promotions =
     [
-        ("Word Connect", "Spell words from a wheel of letters!", Palette.Secondary),
-        ("Word Blocks", "Clear the stack, one word at a time!", Palette.Success),
-        ("Gridfinder", "A new word search every day!", Palette.Primary),
+        ("word_connect", "ad_pitch_word_connect", Palette.Secondary),
+        ("word_blocks", "ad_pitch_word_blocks", Palette.Success),
+        ("app_title", "ad_pitch_word_search", Palette.Primary),
     ];
 
     private GameObject? _overlay;
@@ -56,8 +58,8 @@ public sealed class HouseAdPresenter : MonoBehaviour, IAdPresenter
     {
         Build();
         var (game, pitch, color) = s_promotions[_shown++ % s_promotions.Length];
-        _title!.text = game;
-        _pitch!.text = pitch;
+        _title!.text = Localizer.Get(game);
+        _pitch!.text = Localizer.Get(pitch);
         _card!.color = color;
         _logo!.color = color;
         _finished = finished;
@@ -88,15 +90,15 @@ public sealed class HouseAdPresenter : MonoBehaviour, IAdPresenter
     {
         var seconds = Math.Max(0, (int)MathF.Ceiling(_remaining)).ToString(CultureInfo.InvariantCulture);
         _countdown!.text = _counting
-            ? rewarded ? $"Reward in {seconds}" : $"Close in {seconds}"
-            : rewarded ? "Reward earned!" : "";
+            ? Localizer.Format(rewarded ? "ad_reward_in" : "ad_close_in", seconds)
+            : rewarded ? Localizer.Get("ad_reward_earned") : "";
     }
 
     public void ShowBanner(string unitId, float heightPixels)
     {
         Build();
         var promotion = s_promotions[_shown % s_promotions.Length];
-        _bannerText!.text = $"{promotion.Game} — {promotion.Pitch}";
+        _bannerText!.text = Localizer.Format("ad_banner", Localizer.Get(promotion.Game), Localizer.Get(promotion.Pitch));
         _banner!.SetActive(true);
     }
 
@@ -112,7 +114,7 @@ public sealed class HouseAdPresenter : MonoBehaviour, IAdPresenter
         var card = Ui.Node("Card", _overlay).Anchor(Pin.Center, 900f, 1200f).Sprite(Sprites.Panel, Palette.Primary);
         _card = card.Get<Image>();
         _card.type = Image.Type.Sliced;
-        Ui.Node("Sponsored", card).Anchor(Stretch.Top, 60f, 40f).Text("Ad · from the makers of Gridfinder", TypeScale.Small, Palette.TextLight, bold: false);
+        Ui.Node("Sponsored", card).Anchor(Stretch.Top, 60f, 40f).Text("", TypeScale.Small, Palette.TextLight, bold: false).Localized("ad_sponsored");
         _title = Ui.Node("Title", card).Anchor(Stretch.Top, 140f, 300f).Text("", TypeScale.Title, Palette.TextLight).Get<Text>();
         _pitch = Ui.Node("Pitch", card).Anchor(Stretch.Top, 200f, 470f).Text("", TypeScale.Heading, Palette.TextLight, bold: false).Get<Text>();
         var logo = Ui.Node("Logo", card).Anchor(Pin.Center, 300f, 300f, 0f, -190f).Sprite(Sprites.Circle, Palette.Panel);

@@ -13,4 +13,8 @@ public static class SceneNames
     public const string PopupBackgroundPanel = "PopupBackgroundPanel";
     public const string SettingsPopup = "SettingsPopup";
     public const string HomePage = "HomePage";
+    public const string DailyPage = "DailyPage";
+    public const string StatisticsPage = "StatisticsPage";
+    public const string PackPage = "PackPage";
+    public const string QuitPopup = "QuitPopup";
 }

@@ -52,10 +52,15 @@ public sealed class SettinsPageManager : PageManager
             Show(toggle, read, write);
         }
         Refresh();
+        Localizer.languageChanged += OnLanguageChanged;
         Debug.Log($"{Application.systemLanguage} || {Application.systemLanguage} || {Localizer.currentLanguage} || {Localizer.currentLanguageCode}");
     }
 
-    private static string OnOff(bool on) => on ? "ON" : "OFF";
+    protected override void OnDisable() => Localizer.languageChanged -= OnLanguageChanged;
+
+    private void OnLanguageChanged(Language language) => Refresh();
+
+    private static string OnOff(bool on) => Localizer.Get(on ? "on" : "off");
 
     private void Refresh()
     {

@@ -40,6 +40,10 @@ public static class Sprites
     public static Sprite Check => Factory.CheckMark(48f, 10f);
     /// <summary>The found-word and selection bar: a pill, 96 units thick at scale 1.</summary>
     public static Sprite WordBar => Factory.Pill(96f);
+    /// <summary>A pill's outline; sliced onto a lower pill its ends shrink with it, so it rims any found-word mark.</summary>
+    public static Sprite PillOutline => Factory.RoundedRectOutline(48f, 8f);
+    /// <summary>A found-word mark with square ends, the colour-blind cue that tells it from a round one.</summary>
+    public static Sprite BarSquare => Factory.RoundedRect(14f);
     public static Sprite Confetti => Factory.RoundedRect(2f);
     public static Sprite ProgressBack => Factory.Pill(44f);
     public static Sprite ProgressFill => Painted("progress-fill", GlossyPill);

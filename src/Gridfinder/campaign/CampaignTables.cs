@@ -25,7 +25,16 @@ public sealed class CampaignTables
     {
         var root = assetsRoot ?? AssetFolder.Root;
         var path = Path.Combine(root, "campaign", FileName);
-        var node = Json.Parse(File.ReadAllText(path)) ?? JsonNode.Absent;
+        JsonNode node;
+        try
+        {
+            node = Json.Parse(File.ReadAllText(path)) ?? JsonNode.Absent;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonParseException)
+        {
+            Debug.LogError($"[CampaignTables] {path} cannot be read ({e.Message}); every category is played in catalogue order");
+            node = JsonNode.Absent;
+        }
         var tables = new CampaignTables
         {
             difficulty = node["difficulty"].Select(e => e.Value.AsInt).ToArray(),
@@ -45,6 +54,12 @@ public sealed class CampaignTables
                     continue;
                 }
                 levels.Add(category);
+            }
+            if (levels.Count == 0 && catalog.categories.Count > 0)
+            {
+                // A damaged table must not leave the player without levels; the catalogue's order is a fair campaign.
+                Debug.LogWarning($"[CampaignTables] {path} lists no playable step in {code}; playing the {catalog.categories.Count} categories in catalogue order");
+                levels.AddRange(catalog.categories);
             }
             var random = catalog.Find(node["randomLevel"][code].AsString) ?? levels.FirstOrDefault();
             switch (code)

@@ -2,6 +2,7 @@ using Corvel.WordSearch;
 using Gridfinder.App;
 using Gridfinder.Engine.Core;
 using Gridfinder.Engine.Diagnostics;
+using Gridfinder.Engine.Localization;
 using Gridfinder.Engine.Storage;
 using Gridfinder.Engine.UI;
 using Gridfinder.Shell;
@@ -33,6 +34,7 @@ public sealed class WordSearchMatchController : PageManager
         if (manager is not null)
         {
             manager.BoardUnavailable += OnBoardUnavailable;
+            manager.DailySolved += OnDailySolved;
         }
     }
 
@@ -41,11 +43,17 @@ public sealed class WordSearchMatchController : PageManager
         if (manager is not null)
         {
             manager.BoardUnavailable -= OnBoardUnavailable;
+            manager.DailySolved -= OnDailySolved;
         }
     }
 
     public override void OnNavigatedTo(SceneContext sceneContext)
     {
+        if (sceneContext is DailyGameContext daily)
+        {
+            StartDaily(daily.day);
+            return;
+        }
         if (sceneContext is not GamePageContext game)
         {
             Debug.LogError($"[WordSearchMatchController] The game page needs a {nameof(GamePageContext)}, not {sceneContext.GetType().Name}");
@@ -99,6 +107,24 @@ public sealed class WordSearchMatchController : PageManager
             }
         }
     }
+
+    public void StartDaily(DateOnly day)
+    {
+        _levelProgIndicatorController?.gameObject.SetActive(false);
+        if (Manager is not { } words || !words.StartDaily(day, Localizer.currentLanguageCode))
+        {
+            boardUnavailable?.SetActive(true);
+            return;
+        }
+        if (_theme is not null && words.ActiveCategory is { } category)
+        {
+            _theme.text = category.displayName;
+        }
+    }
+
+    // The calendar is where a solved day is celebrated; the campaign's end screen belongs to campaign levels.
+    private void OnDailySolved(DateOnly day) =>
+        Navigator.Instance?.GoTo(SceneNames.DailyPage, new DailyPageContext(justSolved: day), null, clearHistory: false, force: false);
 
     private void OnBoardUnavailable(CategoryInfo category) => boardUnavailable?.SetActive(true);
 

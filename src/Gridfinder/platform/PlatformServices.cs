@@ -1,4 +1,4 @@
-using Gridfinder.Engine.Core;
+using Gridfinder.Engine;
 
 namespace Gridfinder.Platform;
 

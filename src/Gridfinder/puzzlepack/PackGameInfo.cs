@@ -1,4 +1,5 @@
 using Gridfinder.Engine.Core;
+using Gridfinder.Engine.Localization;
 using Gridfinder.Engine.Rendering;
 
 namespace Corvel;
@@ -11,7 +12,13 @@ public sealed class PackGameInfo
     public string gameScreenId = "";
     public Color color = Color.white;
     public Sprite? icon;
+
+    /// <summary>An icon-font glyph shown where no icon image is set.</summary>
+    public string iconGlyph = "";
     private IPackGameManager? _gameManager;
+
+    /// <summary>The name in the player's language when <see cref="name"/> is a string key, else the name itself.</summary>
+    public string DisplayName => Localizer.Has(name) ? Localizer.Get(name) : name;
 
     public IPackGameManager? GameManager
     {

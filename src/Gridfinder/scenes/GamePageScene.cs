@@ -47,7 +47,7 @@ public static class GamePageScene
         screens.homeScreenId = "main";
         var gameNode = Ui.Node(WordSearchGameManager.GameScreenId, screens.gameObject).Fill();
         var gameGroup = gameNode.Go.AddComponent<CanvasGroup>();
-        var game = gameNode.Go.AddComponent<Corvel.Screen>();
+        var game = gameNode.Go.AddComponent<GameScreen>();
         game.id = WordSearchGameManager.GameScreenId;
         screens.screens.Add(game);
 
@@ -78,7 +78,7 @@ public static class GamePageScene
         var loading = Loading(gridArea);
         var unavailable = BoardUnavailable(gameNode, controller);
 
-        var hint = Ui.Node("Hint", buttons).Anchor(Pin.Center, 300f, 130f);
+        var hint = Ui.Node("Hint", buttons).Anchor(Pin.Center, 300f, 130f, -170f, 0f);
         hint.TextButton("", Palette.Accent, out var hintButton, TypeScale.ButtonSmall, TypeScale.Small);
         hintButton.Label.Localized("hint");
         Ui.Node("Icon", hint).Anchor(Pin.Left, 90f, 90f, 20f, Sprites.ButtonLip / 2f).Icon(Icons.Hint, 64f, Palette.TextLight);
@@ -87,7 +87,12 @@ public static class GamePageScene
         var endScreen = EndScreen(endArea, gameGroup, buttons.Go);
         screens.endGame = endScreen;
 
-        FrameworkKit.PopupContainer(canvas);
+        var letterHint = WordSearchPopupsKit.LetterHintButton(Ui.Node("LetterHint", buttons).Anchor(Pin.Center, 300f, 130f, 170f, 0f));
+        game.letterHintCostText = letterHint.Cost;
+
+        var popups = FrameworkKit.PopupContainer(canvas);
+        WordSearchPopupsKit.ChooseLetter(popups);
+        WordSearchPopupsKit.NotEnough(popups, WordSearchGameManager.NotEnoughCoinsPopupId, Sprites.Coin);
 
         var managerObject = new GameObject("WordSearch");
         var manager = managerObject.AddComponent<WordSearchGameManager>();
@@ -99,6 +104,7 @@ public static class GamePageScene
         manager.coinCostLetterHint = 10;
         manager.tutorialHandPrefab = CharacterGridKit.TutorialHandTemplate(gridArea.Rect);
         hintButton.Button.onClick.AddListener(manager.WatchHint1RV);
+        letterHint.Button.onClick.AddListener(manager.UseLetterHint);
         controller.manager = manager;
         controller.boardUnavailable = unavailable;
         PageAnimationKit.FadeAndPop(canvas);

@@ -10,6 +10,7 @@ public static class GameScenes
     public static void RegisterAll()
     {
         AccessibilitySettings.Install();
+        LinkFallback.Install();
         SceneRegistry.Register("ApplicationLoader", ApplicationLoaderSplash.Build);
         SceneRegistry.Register("UIGallery", UIGallery.Build);
         SceneRegistry.Register(FrameworkDemo.Name, FrameworkDemo.Build);

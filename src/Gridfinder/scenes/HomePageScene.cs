@@ -5,45 +5,71 @@ using Gridfinder.Campaign;
 using Gridfinder.Engine.Core;
 using Gridfinder.Engine.Fonts;
 using Gridfinder.Engine.Scenes;
-using Gridfinder.Engine.Tweening;
 using Gridfinder.Engine.UI;
+using Gridfinder.Engine.UI.Layout;
 using Gridfinder.Shell;
 
 namespace Gridfinder.Scenes;
 
-/// <summary>The home page: the title, the next level's number on a badge, the play button, the coins and the settings button.</summary>
+/// <summary>
+/// The home hub: the coins and the settings button, the campaign's next level with its play button, and one row per
+/// destination of <see cref="HubEntries"/> (the three games' pack screens, and whatever is added there).
+/// </summary>
 public static class HomePageScene
 {
+    public const float EntryHeight = 150f;
+    public const float EntrySpacing = 26f;
+
     public static void Build(Scene scene)
     {
         CampaignServices.Ensure();
         var canvas = ShellScenes.PortraitCanvas("Canvas");
         var controller = canvas.Go.AddComponent<HomePageController>();
         Ui.Node("Background", canvas).Fill().Sprite(Sprites.Background, Color.white);
+        TopRow(canvas);
+        Ui.Node("Title", canvas).Anchor(Stretch.Top, 170f, 250f).Text("Gridfinder", TypeScale.Title + 20, Palette.TextDark, minSize: 60);
+        var campaign = Ui.Node("Campaign", canvas).Anchor(Pin.Top, 920f, 520f, 0f, -460f);
+        controller._level = CampaignCard(campaign, controller);
+        Entries(Ui.Node("Entries", canvas).Anchor(Pin.Top, 920f, 900f, 0f, -1040f), HubEntries.All());
+        PageAnimationKit.FadeAndPop(canvas, campaign.Rect);
+    }
 
-        Ui.Node("Coins", canvas).Anchor(Pin.TopLeft, 290f, 100f, 70f, -110f).Counter(Sprites.Coin, 100f, 100f, "0", out var coins);
+    private static void TopRow(UiNode canvas)
+    {
+        Ui.Node("Coins", canvas).Anchor(Pin.TopLeft, 300f, 100f, 70f, -110f).Pivot(0f, 0.5f).Counter(Sprites.Coin, 110f, 110f, "0", out var coins);
         coins.Value.gameObject.AddComponent<CurrencyText>().currencyId = "coins";
         Ui.Node("Settings", canvas).Anchor(Pin.TopRight, 140f, 140f, -70f, -90f)
-            .IconButton(Icons.Settings, Palette.Secondary, out _, TypeScale.Heading, () => Navigator.Instance?.GoTo(SceneNames.SettingsPopup));
+            .IconButton(Icons.Settings, Palette.Secondary, out _, TypeScale.Heading, () => Navigator.Instance?.GoTo(SceneNames.SettingsPopup), sound: true);
+    }
 
-        Ui.Node("Title", canvas).Anchor(Stretch.Top, 220f, 300f).Text("Gridfinder", TypeScale.Display, Palette.TextDark, minSize: 80);
-        Ui.Node("Subtitle", canvas).Anchor(Stretch.Top, 80f, 500f).Text("", TypeScale.Body, Palette.TextMuted, bold: false).Localized("find_words");
+    private static Text CampaignCard(UiNode card, HomePageController controller)
+    {
+        card.Panel();
+        Ui.Node("Caption", card).Anchor(Stretch.Top, 80f, 40f).Text("", TypeScale.Subheading, Palette.TextMuted).Localized("level_caption");
+        var badge = Ui.Node("Badge", card).Anchor(Pin.Top, 180f, 180f, 0f, -120f).Disc(Palette.Primary);
+        Ui.Node("Number", badge).Fill(bottom: 8f).Text("", TypeScale.Title, Palette.TextLight, out var number, minSize: 40);
+        Ui.Node("Play", card).Anchor(Pin.Bottom, 620f, 150f, 0f, 45f).ActionButton("", Palette.Success, controller.OnPlayPressed, out var play);
+        play.Label.Localized("play");
+        return number;
+    }
 
-        var badge = Ui.Node("Level", canvas).Anchor(Pin.Center, 560f, 560f, 0f, 60f);
-        Ui.Node("Shadow", badge).Fill(-20f, -36f, -20f, 4f).Disc(Palette.Shadow);
-        Ui.Node("Face", badge).Fill().Sprite(Sprites.Badge, Palette.Primary);
-        Ui.Node("Caption", badge).Anchor(Pin.Center, 440f, 80f, 0f, 130f).Text("", TypeScale.Subheading, Palette.TextLight).Localized("level_caption");
-        var number = Ui.Node("Number", badge).Anchor(Pin.Center, 440f, 240f, 0f, -30f).Text("", TypeScale.Display + 40, Palette.TextLight, minSize: 80);
-        controller._level = number.Get<Text>();
-        // A slow breath draws the eye to the level waiting to be played.
-        badge.Rect.TweenScale(1.04f, 1.2f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
-
-        var play = Ui.Node("Play", canvas).Anchor(Pin.Bottom, 680f, 200f, 0f, 400f);
-        play.TextButton("", Palette.Success, out var playButton, TypeScale.Title, onClick: controller.OnPlayPressed);
-        playButton.Label.Localized("play");
-        var map = Ui.Node("Map", canvas).Anchor(Pin.Bottom, 480f, 150f, 0f, 200f);
-        map.TextButton("", Palette.Secondary, out var mapButton, TypeScale.ButtonSmall, onClick: () => Navigator.Instance?.GoTo(MapPageScene.SceneName));
-        mapButton.Label.Localized("map");
-        PageAnimationKit.FadeAndPop(canvas, play.Rect, map.Rect);
+    private static void Entries(UiNode list, IReadOnlyList<HubEntry> entries)
+    {
+        list.With<VerticalLayoutGroup>(v =>
+        {
+            v.spacing = EntrySpacing;
+            v.childAlignment = TextAnchor.UpperCenter;
+            v.childControlHeight = false;
+            v.childForceExpandHeight = false;
+        });
+        foreach (var entry in entries)
+        {
+            var row = Ui.Node(entry.Name, list).Size(920f, EntryHeight).ActionButton("", entry.Color, entry.Open, out var button);
+            button.Label.Localized(entry.LabelKey);
+            button.Label.alignment = TextAnchor.MiddleLeft;
+            button.Label.rectTransform.offsetMin = button.Label.rectTransform.offsetMin with { X = 150f };
+            Ui.Node("Icon", row).Anchor(Pin.Left, 110f, 110f, 30f, Sprites.ButtonLip / 2f).Icon(entry.Icon, 80f, Palette.TextLight);
+            Ui.Node("Go", row).Anchor(Pin.Right, 90f, 90f, -30f, Sprites.ButtonLip / 2f).Icon(Icons.Find("chevron_right"), 80f, Palette.TextLight);
+        }
     }
 }

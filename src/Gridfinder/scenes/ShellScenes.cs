@@ -3,6 +3,7 @@ using Gridfinder.App;
 using Gridfinder.Art;
 using Gridfinder.Art.Sound;
 using Gridfinder.Campaign;
+using Gridfinder.Engine;
 using Gridfinder.Engine.Audio;
 using Gridfinder.Engine.Core;
 using Gridfinder.Engine.Fonts;
@@ -26,8 +27,13 @@ public static class ShellScenes
         SceneRegistry.Register(SceneNames.Main, BuildMain);
         SceneRegistry.Register(SceneNames.ResetPage, BuildResetPage);
         SceneRegistry.Register(SceneNames.HomePage, HomePageScene.Build);
+        PackPageScene.Register();
+        QuitPopupScene.Register();
         GamePageScene.Register();
         MapPageScene.Register();
+        WordSearchPageScene.Register();
+        DailyPageScene.Register();
+        StatisticsPageScene.Register();
         SceneRegistry.Register(SceneNames.SettingsPopup, BuildSettingsPopup);
         SceneRegistry.Register(SceneNames.MinVersionPopup, BuildMinVersionPopup);
         SceneRegistry.Register(SceneNames.Empty, _ => { });
@@ -75,6 +81,8 @@ public static class ShellScenes
         terms.With<LinkOpener>(out var link);
         terms.TextButton("", Palette.Secondary, out var termsLabel, TypeScale.ButtonSmall, onClick: link.OnClick);
         termsLabel.Label.Localized("privacy_terms");
+        // The toasts are built here too: a terms link that cannot open says so before Main exists.
+        Toasts();
         var accept = Ui.Node("Accept", canvas).Anchor(Pin.Bottom, 700f, 170f, 0f, 260f);
         accept.TextButton("", Palette.Success, out var acceptLabel, onClick: manager.OnAcceptClicked);
         acceptLabel.Label.Localized("privacy_accept");
@@ -100,6 +108,8 @@ public static class ShellScenes
         var navigator = navigatorObject.AddComponent<Navigator>();
         navigator.rootScene = SceneNames.Main;
         navigator.homeScene = SceneNames.HomePage;
+        // The back key on the home page asks before quitting.
+        navigator.homeBackScene = SceneNames.QuitPopup;
 
         var camera = new GameObject("Main Camera");
         camera.AddComponent<Camera>().backgroundColor = Palette.BackgroundBottom;
@@ -133,10 +143,16 @@ public static class ShellScenes
 
     private static void Toasts()
     {
+        if (ToastController.Instance is { IsAlive: true })
+        {
+            return;
+        }
         var canvas = PortraitCanvas("Toasts", 85);
-        var template = Ui.Node("Toast", canvas).Anchor(Pin.Bottom, 860f, 130f, 0f, 320f).Sprite(Sprites.Pill, Palette.TextDark.WithAlpha(0.92f));
+        var template = Ui.Node("Toast", canvas).Anchor(Pin.Bottom, 900f, 170f, 0f, 320f).Sprite(Sprites.Pill, Palette.TextDark.WithAlpha(0.92f));
         template.With<CanvasGroup>(out var group, g => g.blocksRaycasts = false);
-        var label = Ui.Node("Message", template).Fill(40f, 0f, 40f, 0f).Text("", TypeScale.Body, Palette.TextLight, minSize: 24);
+        var label = Ui.Node("Message", template).Fill(56f, 12f, 56f, 12f).Text("", TypeScale.Body, Palette.TextLight, minSize: 24);
+        // Wrapped, so a message that names an address takes two lines before it shrinks.
+        label.Get<Text>().horizontalOverflow = HorizontalWrapMode.Wrap;
         template.With<ToastView>(out var view, v =>
         {
             v.canvasGroup = group;

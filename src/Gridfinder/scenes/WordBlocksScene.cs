@@ -1,9 +1,11 @@
 using System.Numerics;
 using Corvel;
 using Corvel.WordBlocks;
+using Gridfinder.App;
 using Gridfinder.Art;
 using Gridfinder.Engine.Core;
 using Gridfinder.Engine.Fonts;
+using Gridfinder.Engine.Localization;
 using Gridfinder.Engine.Scenes;
 using Gridfinder.Engine.UI;
 using Screen = Corvel.Screen;
@@ -54,20 +56,19 @@ public static class WordBlocksScene
             ("coin", "highlight", 0.4f), ("level-complete", "level-complete", 0.9f));
 
         var game = managers.AddComponent<WordBlocksGameManager>();
-        game.saveId = "wordblocks";
+        var language = Localizer.currentLanguageCode;
+        game.saveId = WordBlocksCatalog.SaveIdFor(language);
         // The game opens on the level the player is up to, as a phone game does; the home screen is one step back.
         game.openNextLevelOnStart = true;
-        game.packInfos = WordBlocksCatalog.Load("en");
-        game.extraWordsFile = TextResource.Inside(WordBlocksCatalog.FolderOf("en"), WordBlocksCatalog.ExtraWordsFileName);
+        game.packInfos = WordBlocksCatalog.Load(language);
+        game.extraWordsFile = TextResource.Inside(WordBlocksCatalog.FolderOf(language), WordBlocksCatalog.ExtraWordsFileName);
+        var reload = managers.AddComponent<ReloadOnLanguageChange>();
+        reload.sceneName = SceneName;
+        reload.languageCode = language;
         game.packCompleteReward = 100;
         game.extraWordsAmount = 20;
         game.extraWordsReward = 25;
-        game.hintInfos =
-        [
-            new HintInfo { id = HintInfo.Letter, startAmount = 3, cost = 25 },
-            new HintInfo { id = HintInfo.Tile, startAmount = 3, cost = 40 },
-            new HintInfo { id = HintInfo.Shuffle, startAmount = 2, cost = 15 },
-        ];
+        game.hintInfos = HintInfos();
 
         var gift = managers.AddComponent<DailyGiftManager>();
         gift.saveId = "dailygift";
@@ -89,23 +90,32 @@ public static class WordBlocksScene
         coinLayer.extraWordsMarker = extraButton;
     }
 
+    /// <summary>The three hints with their starting stock and price.</summary>
+    public static List<HintInfo> HintInfos() =>
+    [
+        new HintInfo { id = HintInfo.Letter, startAmount = 3, cost = 25 },
+        new HintInfo { id = HintInfo.Tile, startAmount = 3, cost = 40 },
+        new HintInfo { id = HintInfo.Shuffle, startAmount = 2, cost = 15 },
+    ];
+
     private static void BuildMainScreen(ScreenManager screens)
     {
         var main = FrameworkKit.AddScreen<MainScreen>(screens, "main", TransitionAnimationType.Fade, out var node);
         node.Child("Title", t => t.Anchor(Pin.Center, 1000, 200, 0, 300)
-            .Text("Word Blocks", TypeScale.Display, Palette.TextDark, minSize: 60).With<ThemeColorBehaviour>(c => c.id = ThemeKit.TextId));
+            .Text(Localizer.Get("word_blocks"), TypeScale.Display, Palette.TextDark, minSize: 60).With<ThemeColorBehaviour>(c => c.id = ThemeKit.TextId));
         node.Child("Subtitle", t => t.Anchor(Pin.Center, 1000, 80, 0, 170)
-            .Text("find the words, drop the blocks", TypeScale.Subheading, Palette.TextMuted, bold: false));
-        Ui.Node("Play", node).Size(600, 170).Pos(0, -20).ActionButton("LEVEL 1", Palette.Primary, () => main.Play(), out var play)
+            .Text(Localizer.Get("wb_tagline"), TypeScale.Subheading, Palette.TextMuted, bold: false, minSize: 26));
+        Ui.Node("Play", node).Size(600, 170).Pos(0, -20).ActionButton(Localizer.Format("level_n_caps", 1), Palette.Primary, () => main.Play(), out var play)
             .With<ThemeColorBehaviour>(c => c.id = ThemeKit.AccentId);
         main.playButton = play.Node.Go;
         main.playButtonText = play.Label;
-        Ui.Node("Themes", node).Size(600, 150).Pos(0, -210).ActionButton("Themes", Palette.Secondary, () => ScreenManager.Instance?.Show("themes"), out _);
+        Ui.Node("Themes", node).Size(600, 150).Pos(0, -210).ActionButton(Localizer.Get("themes"), Palette.Secondary, () => ScreenManager.Instance?.Show("themes"), out _);
     }
 
-    private static GameController BuildGameScreen(ScreenManager screens, GameObject templates, out RectTransform extraMarker)
+    /// <summary>The game screen: level title, word list, bubble, board and hint bar; the pack page reuses it under its own id.</summary>
+    public static GameController BuildGameScreen(ScreenManager screens, GameObject templates, out RectTransform extraMarker, string screenId = WordBlocksGameManager.GameScreenId)
     {
-        FrameworkKit.AddScreen<Screen>(screens, "game", TransitionAnimationType.Swipe, out var node);
+        FrameworkKit.AddScreen<Screen>(screens, screenId, TransitionAnimationType.Swipe, out var node);
         var controller = node.Go.AddComponent<GameController>();
         var header = Ui.Node("Header", node);
         var wordList = Ui.Node("WordList", node);
@@ -123,9 +133,9 @@ public static class WordBlocksScene
             l.onLayoutChanged = controller.RefreshLayout;
         });
 
-        header.Child("Level", out var level, l => l.Anchor(Stretch.Top, 90, 0).Text("LEVEL 1", TypeScale.Heading, Palette.TextDark)
+        header.Child("Level", out var level, l => l.Anchor(Stretch.Top, 90, 0).Text(Localizer.Format("level_n_caps", 1), TypeScale.Heading, Palette.TextDark)
             .With<ThemeColorBehaviour>(c => c.id = ThemeKit.TextId));
-        header.Child("Hint", out var hint, l => l.Anchor(Stretch.Top, 60, 95).Text("HINT:", TypeScale.Body, Palette.TextMuted, bold: false, minSize: 24)
+        header.Child("Hint", out var hint, l => l.Anchor(Stretch.Top, 60, 95).Text("", TypeScale.Body, Palette.TextMuted, bold: false, minSize: 24)
             .With<ThemeColorBehaviour>(c => c.id = ThemeKit.TextId));
         hint.Get<Text>().color = Palette.TextMuted;
         controller.wordListHandler = BlockTilesKit.BuildWordList(wordList, templates);

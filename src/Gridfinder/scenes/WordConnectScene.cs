@@ -1,8 +1,10 @@
 using Corvel;
 using Corvel.WordConnect;
+using Gridfinder.App;
 using Gridfinder.Art;
 using Gridfinder.Engine.Core;
 using Gridfinder.Engine.Fonts;
+using Gridfinder.Engine.Localization;
 using Gridfinder.Engine.Rendering;
 using Gridfinder.Engine.Scenes;
 using Gridfinder.Engine.UI;
@@ -20,7 +22,8 @@ public static class WordConnectScene
 
     public static void Build(Scene scene)
     {
-        var packs = WordConnectCatalog.Load("en");
+        var language = Localizer.currentLanguageCode;
+        var packs = WordConnectCatalog.Load(language);
         var backgrounds = packs.ToDictionary(p => p.background, p => PackBackground(p.color), StringComparer.Ordinal);
 
         var canvas = Ui.Canvas("Canvas");
@@ -72,6 +75,7 @@ public static class WordConnectScene
         var popups = FrameworkKit.PopupContainer(canvas);
         WordConnectPopupsKit.BuildLevelComplete(popups, backgrounds);
         WordConnectPopupsKit.BuildNotEnoughCoins(popups);
+        WordConnectPopupsKit.BuildBonusWords(popups, templates);
 
         var coinLayer = Ui.Node("CoinLayer", canvas).Fill();
         var coinTemplate = Ui.Node("Coin", templates).Size(80, 80).Sprite(Sprites.Coin, Color.white);
@@ -83,13 +87,16 @@ public static class WordConnectScene
 
         // The game manager goes last: its creation sets up the board and the wheel and reads the currencies.
         var manager = managers.AddComponent<WordConnectGameManager>();
-        manager.saveId = "wordconnect";
+        manager.saveId = WordConnectCatalog.SaveIdFor(language);
         manager.packInfos = packs;
         manager.wordBoardGrid = game.Board;
         manager.letterWheel = game.Wheel;
         manager.selectedLetters = game.Spelled;
         manager.extraWords = game.Extra;
-        manager.wordFile = TextResource.Inside(WordConnectCatalog.FolderOf("en"), WordConnectCatalog.DictionaryFileName);
+        manager.wordFile = TextResource.Inside(WordConnectCatalog.FolderOf(language), WordConnectCatalog.DictionaryFileName);
+        var reload = managers.AddComponent<ReloadOnLanguageChange>();
+        reload.sceneName = SceneName;
+        reload.languageCode = language;
         manager.coinsMultiplier = 1;
         manager.coinCostPerHint = 25;
         manager.coinCostPerMultiHint = 75;
@@ -113,12 +120,12 @@ public static class WordConnectScene
             l.actions = home.Rect;
             l.Apply();
         });
-        hero.Child("Title", t => t.Anchor(Pin.Top, 900, 160, 0, -20).Text("Word Connect", TypeScale.Title, Palette.TextDark));
-        hero.Child("Tagline", t => t.Anchor(Pin.Top, 900, 70, 0, -180).Text("Join the letters, fill the crossword", TypeScale.Body, Palette.TextMuted, bold: false));
+        hero.Child("Title", t => t.Anchor(Pin.Top, 900, 160, 0, -20).Text(Localizer.Get("word_connect"), TypeScale.Title, Palette.TextDark, minSize: 48));
+        hero.Child("Tagline", t => t.Anchor(Pin.Top, 900, 70, 0, -180).Text(Localizer.Get("wc_tagline"), TypeScale.Body, Palette.TextMuted, bold: false, minSize: 26));
         hero.Child("Wheel", w =>
         {
             w.Anchor(Pin.Bottom, 460, 460, 0, 20).Disc(Palette.Panel.WithAlpha(0.9f));
-            var letters = "WORDS";
+            var letters = Localizer.Get("wc_home_wheel");
             for (var i = 0; i < letters.Length; i++)
             {
                 var p = LevelPreviewText.LetterPosition(i, letters.Length, 150);
@@ -127,21 +134,23 @@ public static class WordConnectScene
             }
         });
         home.Child("Points", out var points, p => p.Anchor(Pin.Top, 420, 110, 0, -20).Sprite(Sprites.Pill, Palette.Panel)
-            .Child("Label", l => l.Fill(40, 0, 200, 0).Text("POINTS", TypeScale.Caption, Palette.TextMuted, alignment: TextAnchor.MiddleLeft)));
+            .Child("Label", l => l.Fill(40, 0, 200, 0).Text(Localizer.Get("points_caps"), TypeScale.Caption, Palette.TextMuted, alignment: TextAnchor.MiddleLeft)));
         points.Child("Value", out var pointsValue, v => v.Fill(180, 0, 40, 0).Text("0", TypeScale.Subheading, Palette.Primary, alignment: TextAnchor.MiddleRight));
         ui.gamePointsText = pointsValue.Get<Text>();
-        Ui.Node("Play", home).Anchor(Pin.Top, 640, 170, 0, -190).ActionButton("PLAY LEVEL 1", Palette.Success, () => UIController.Instance?.Play(), out var play);
+        Ui.Node("Play", home).Anchor(Pin.Top, 640, 170, 0, -190).ActionButton(Localizer.Format("play_level_n", 1), Palette.Success, () => UIController.Instance?.Play(), out var play);
         ui.playButton = play.Node.Go;
         ui.playButtonText = play.Label;
         Ui.Node("Packs", home).Anchor(Pin.Top, 640, 150, 0, -400)
-            .ActionButton("ALL PACKS", Palette.Secondary, () => ScreenManager.Instance?.Show(UIController.PackScreenId), out _);
+            .ActionButton(Localizer.Get("all_packs"), Palette.Secondary, () => ScreenManager.Instance?.Show(UIController.PackScreenId), out _);
     }
 
-    private sealed record GameParts(WordBoardGrid Board, LetterWheel Wheel, SelectedLetters Spelled, ExtraWords Extra);
+    /// <summary>The game screen's parts the game manager is given.</summary>
+    public sealed record GameParts(WordBoardGrid Board, LetterWheel Wheel, SelectedLetters Spelled, ExtraWords Extra);
 
-    private static GameParts BuildGame(ScreenManager screens, UIController ui, UiNode templates)
+    /// <summary>The game screen: the board over the letter wheel and the hint buttons; the pack page reuses it under its own id.</summary>
+    public static GameParts BuildGame(ScreenManager screens, UIController ui, UiNode templates, string screenId = UIController.GameScreenId)
     {
-        FrameworkKit.AddScreen<Corvel.Screen>(screens, UIController.GameScreenId, TransitionAnimationType.Swipe, out var screen);
+        FrameworkKit.AddScreen<Corvel.Screen>(screens, screenId, TransitionAnimationType.Swipe, out var screen);
         var boardArea = Ui.Node("BoardArea", screen);
         var spelledArea = Ui.Node("SpelledArea", screen);
         var wheelArea = Ui.Node("WheelArea", screen);
@@ -165,7 +174,7 @@ public static class WordConnectScene
 
         // Target mode dims the wheel and its buttons; the board and the hint buttons stay bright above the dimming.
         var overlay = Ui.Node("TargetOverlay", screen).Fill().Image(Palette.Overlay.WithAlpha(0.35f), raycastTarget: false).Active(false);
-        overlay.Child("Hint", out var targetHint, h => h.Text("Tap a tile to reveal its letter", TypeScale.Body, Palette.TextLight));
+        overlay.Child("Hint", out var targetHint, h => h.Text(Localizer.Get("tap_tile_to_reveal"), TypeScale.Body, Palette.TextLight, minSize: 26));
         screen.Get<WordConnectLayout>().targetHintArea = targetHint.Rect;
         boardArea.Rect.SetAsLastSibling();
         right.Rect.SetAsLastSibling();

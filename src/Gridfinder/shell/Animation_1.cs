@@ -33,7 +33,7 @@ public sealed class Animation_1 : PageAnimation
 
     public override void InAnimation()
     {
-        MainCamera.Instance?.SetPerspective(perspective);
+        MainCamera.Instance?.SetPerspective(perspective && !Motion.reduced);
         if (canvasGroup is not null)
         {
             canvasGroup.KillTweens();
@@ -41,7 +41,8 @@ public sealed class Animation_1 : PageAnimation
             canvasGroup.alpha = 0f;
             canvasGroup.TweenFade(1f, fadeInDuration).SetDelay(inDelay).OnComplete(InComplete);
         }
-        if (Moving is { } moving)
+        // With motion reduced the page only fades: nothing slides across the window.
+        if (Moving is { } moving && !Motion.reduced)
         {
             moving.KillTweens();
             var y = moving.localPosition.Y;
@@ -78,7 +79,7 @@ public sealed class Animation_1 : PageAnimation
             canvasGroup.interactable = false;
             canvasGroup.TweenFade(0f, fadeOutDuration).SetDelay(delay);
         }
-        if (Moving is { } moving)
+        if (Moving is { } moving && !Motion.reduced)
         {
             moving.KillTweens();
             var y = moving.localPosition.Y;

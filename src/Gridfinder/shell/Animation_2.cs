@@ -32,7 +32,7 @@ public sealed class Animation_2 : PageAnimation
         {
             canvasGroup.interactable = false;
         }
-        MainCamera.Instance?.SetPerspective(perspective);
+        MainCamera.Instance?.SetPerspective(perspective && !Motion.reduced);
         if (canvasGroup is not null)
         {
             canvasGroup.KillTweens();

@@ -62,7 +62,7 @@ public sealed class Navigator : MonoBehaviour
         }
     }
 
-    public static bool IsPopup(string sceneName) => sceneName.ToLowerInvariant().Contains("popup");
+    public static bool IsPopup(string sceneName) => sceneName.Contains("popup", StringComparison.OrdinalIgnoreCase);
 
     public static bool IsNavigating() => Instance?._isNavigating ?? false;
 

@@ -5,17 +5,34 @@ using Gridfinder.Engine.Scenes;
 namespace Gridfinder.Shell;
 
 /// <summary>
-/// The device back key (Escape) closes the shell popup on top. Pages leave the key to the framework's screen
-/// manager, which owns back navigation inside a game.
+/// The device back key (Escape): it closes the shell popup on top, and on a page without the framework's screen manager
+/// it goes back a page (on the home page the navigator asks before quitting). A page with a screen manager leaves the key
+/// to it, which goes back a screen and hands the key here once there is none to go back to.
 /// </summary>
 public sealed class PopupBackKey : MonoBehaviour
 {
+    protected override void Awake() => Corvel.ScreenManager.BackAtRoot = LeavePage;
+
+    protected override void OnDestroy()
+    {
+        if (Corvel.ScreenManager.BackAtRoot == LeavePage)
+        {
+            Corvel.ScreenManager.BackAtRoot = null;
+        }
+    }
+
     // Late, so a component that takes Escape for itself (a keyboard selection) has had it first.
     protected override void LateUpdate()
     {
-        if (Input.GetKeyDown(KeyCode.Escape) && Navigator.IsPopup(SceneManager.GetActiveScene().name))
+        if (!Input.GetKeyDown(KeyCode.Escape))
         {
-            Navigator.Instance?.OnBackPressed();
+            return;
+        }
+        if (Navigator.IsPopup(SceneManager.GetActiveScene().name) || !Corvel.ScreenManager.Exists)
+        {
+            LeavePage();
         }
     }
+
+    private static void LeavePage() => Navigator.Instance?.OnBackPressed();
 }

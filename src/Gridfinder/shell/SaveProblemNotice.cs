@@ -1,3 +1,4 @@
+using Gridfinder.Engine;
 using Gridfinder.Engine.Core;
 using Gridfinder.Engine.Localization;
 using Gridfinder.Engine.Storage;

@@ -42,7 +42,12 @@ public sealed class ToastController : MonoBehaviour
     }
 
     /// <summary>The two numbers are accepted for callers' sake and not used.</summary>
-    public static void Show(string message, float unusedA = 0, float unusedB = 0)
+    public static void Show(string message, float unusedA = 0, float unusedB = 0) => Present(message.ToUpperInvariant());
+
+    /// <summary>A toast whose text keeps its case, for messages that carry an address to read and type.</summary>
+    public static void ShowAsWritten(string message) => Present(message);
+
+    private static void Present(string text)
     {
         if (Instance?.GetView() is not { } toast)
         {
@@ -50,7 +55,7 @@ public sealed class ToastController : MonoBehaviour
         }
         if (toast.messageText is not null)
         {
-            toast.messageText.text = message.ToUpperInvariant();
+            toast.messageText.text = text;
         }
         toast.Show();
     }

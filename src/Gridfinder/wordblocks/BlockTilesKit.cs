@@ -37,9 +37,6 @@ public static class BlockTilesKit
         var selected = area.Go.AddComponent<SelectedWordHandler>();
         selected.container = bubble.Get<CanvasGroup>();
         selected.selectedLettersText = bubbleText.Get<Text>();
-        selected.shakeForce = 14;
-        selected.shakeAmount = 4;
-        selected.shakeAnimDuration = 0.06f;
         selected.fadeAnimDuration = 0.35f;
         return selected;
     }

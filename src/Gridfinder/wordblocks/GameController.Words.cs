@@ -74,8 +74,13 @@ public partial class GameController
             gridHandler.ForgetSave();
             IsCompleted = true;
             var number = CurrentLevel.LevelNumber;
-            var first = WordBlocksGameManager.Exists && WordBlocksGameManager.Instance!.CompleteLevel(number);
-            levelCompleteHandler?.Show(number, first);
+            var manager = WordBlocksGameManager.Exists ? WordBlocksGameManager.Instance : null;
+            var first = manager is not null && manager.CompleteLevel(number);
+            // Under the pack its own level-complete popup takes the place of the game's end panel.
+            if (manager?.OnPackLevelComplete is null)
+            {
+                levelCompleteHandler?.Show(number, first);
+            }
             return;
         }
         ComputeLocations();

@@ -1,6 +1,6 @@
 using System.Collections;
-using System.Globalization;
 using Gridfinder.Engine.Core;
+using Gridfinder.Engine.Localization;
 using Gridfinder.Engine.UI;
 using Gridfinder.Engine.UI.Layout;
 
@@ -85,11 +85,11 @@ public sealed partial class GameController : MonoBehaviour
         IsCompleted = false;
         if (levelNumberText)
         {
-            levelNumberText!.text = "LEVEL " + level.LevelNumber.ToString(CultureInfo.InvariantCulture);
+            levelNumberText!.text = Localizer.Format("level_n_caps", level.LevelNumber);
         }
         if (levelHintText)
         {
-            levelHintText!.text = "HINT: " + level.Hint;
+            levelHintText!.text = Localizer.Format("hint_n", level.Hint);
         }
         selectedWordHandler!.Reset();
         gridHandler!.Clear();

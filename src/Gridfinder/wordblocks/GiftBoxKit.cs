@@ -1,6 +1,7 @@
 using System.Numerics;
 using Gridfinder.Art;
 using Gridfinder.Engine.Core;
+using Gridfinder.Engine.Localization;
 using Gridfinder.Engine.UI;
 
 namespace Corvel.WordBlocks;
@@ -10,8 +11,8 @@ public static class GiftBoxKit
 {
     public static DailyGiftPopup BuildPopup(PopupManager popups)
     {
-        var gift = FrameworkKit.AddPopup<DailyGiftPopup>(popups, DailyGiftManager.PopupId, "Daily gift", new Vector2(900, 820), out var giftPanel);
-        giftPanel.Child("Message", m => m.Anchor(Stretch.Top, 70, 160).Text("Pick a box", TypeScale.Body, Palette.TextMuted, bold: false));
+        var gift = FrameworkKit.AddPopup<DailyGiftPopup>(popups, DailyGiftManager.PopupId, Localizer.Get("daily_gift"), new Vector2(900, 820), out var giftPanel);
+        giftPanel.Child("Message", m => m.Anchor(Stretch.Top, 70, 160).Text(Localizer.Get("pick_a_box"), TypeScale.Body, Palette.TextMuted, bold: false, minSize: 26));
         giftPanel.Child("Marker", out var marker, m => m.Anchor(Pin.Center, 10, 10, 0, -40));
         gift.giftAnimMarker = marker.Rect;
         for (var i = 0; i < 3; i++)

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Gridfinder.Engine.Core;
+using Gridfinder.Engine.Localization;
 using Gridfinder.Engine.UI;
 
 namespace Corvel.WordBlocks;
@@ -38,7 +39,7 @@ public sealed class LevelCompleteHandler : UIComponentBase
         IsShown = true;
         if (nextLevelText)
         {
-            nextLevelText!.text = "LEVEL " + ((manager?.LastCompletedLevel ?? levelNumber) + 1).ToString(CultureInfo.InvariantCulture);
+            nextLevelText!.text = Localizer.Format("level_n_caps", (manager?.LastCompletedLevel ?? levelNumber) + 1);
         }
         var group = GetFadeGroup();
         group.blocksRaycasts = true;

@@ -3,8 +3,17 @@ using Gridfinder.Engine.Diagnostics;
 namespace Corvel.WordBlocks;
 
 /// <summary>One Word Blocks level: a hint line and its words, read from a text file on first use.</summary>
+/// <remarks>
+/// A line that is not a word of <see cref="MinWordLength"/> to <see cref="MaxWordLength"/> capital letters is left out,
+/// and past <see cref="MaxWords"/> words the rest are too, each with a logged line: a damaged file must give a board the
+/// screen can hold, never one of thousands of blocks.
+/// </remarks>
 public sealed class LevelData
 {
+    public const int MinWordLength = 2;
+    public const int MaxWordLength = 15;
+    public const int MaxWords = 16;
+
     private readonly string _text;
     private bool _loaded;
     private string _hint = string.Empty;
@@ -87,11 +96,23 @@ public sealed class LevelData
         _loaded = true;
         var lines = _text.Split('\n');
         _hint = Clean(lines[0]);
+        if (_hint.Length > 60 || _hint.Any(char.IsControl))
+        {
+            Debug.LogWarning($"[LevelData] Level \"{FileName}\" has no readable hint line");
+            _hint = string.Empty;
+        }
+        var rejected = 0;
         for (var i = 1; i < lines.Length; i++)
         {
             var word = Clean(lines[i]);
             if (word.Length == 0)
             {
+                continue;
+            }
+            if (word.Length is < MinWordLength or > MaxWordLength || !word.All(c => char.IsLetter(c) && char.IsUpper(c)) ||
+                _words.Count == MaxWords)
+            {
+                rejected++;
                 continue;
             }
             if (_words.Contains(word, StringComparer.Ordinal))
@@ -100,6 +121,10 @@ public sealed class LevelData
                 continue;
             }
             _words.Add(word);
+        }
+        if (rejected > 0)
+        {
+            Debug.LogWarning($"[LevelData] Level \"{FileName}\": {rejected} line(s) left out (not a word of {MinWordLength} to {MaxWordLength} capital letters, or past {MaxWords} words); {_words.Count} word(s) kept");
         }
         // Stable, so equal-length words keep the file's order and a level reads the same on every start.
         var sorted = _words.OrderBy(w => w.Length).ToList();

@@ -1,5 +1,5 @@
-using System.Globalization;
 using Gridfinder.Engine.Core;
+using Gridfinder.Engine.Localization;
 using Gridfinder.Engine.UI;
 
 namespace Corvel.WordBlocks;
@@ -38,7 +38,7 @@ public sealed class MainScreen : Screen
     {
         if (playButtonText)
         {
-            playButtonText!.text = "LEVEL " + level.ToString(CultureInfo.InvariantCulture);
+            playButtonText!.text = Localizer.Format("level_n_caps", level);
         }
     }
 

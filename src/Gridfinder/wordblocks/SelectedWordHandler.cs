@@ -1,18 +1,20 @@
-using System.Collections;
+using Gridfinder.Art;
 using Gridfinder.Engine.Core;
 using Gridfinder.Engine.UI;
 
 namespace Corvel.WordBlocks;
 
-/// <summary>The letters being dragged, above the board; it shakes and fades when they spell nothing.</summary>
+/// <summary>The letters being dragged, above the board; it shakes in the error tint and fades when they spell nothing.</summary>
 public sealed class SelectedWordHandler : MonoBehaviour
 {
     public CanvasGroup? container;
     public Text? selectedLettersText;
-    public float shakeForce = 10;
-    public float shakeAmount = 3;
-    public float shakeAnimDuration = 0.5f;
     public float fadeAnimDuration = 0.5f;
+
+    private Image? _plate;
+    private Color _plateColor;
+    private Color _textColor;
+    private bool _tinted;
 
     public void Initialize()
     {
@@ -22,33 +24,53 @@ public sealed class SelectedWordHandler : MonoBehaviour
 
     public void Show(string text)
     {
-        StopAllCoroutines();
+        Untint();
         UIAnimation.StopAll(container!.gameObject);
         container.alpha = 1;
         ((RectTransform)container.transform).anchoredPosition = System.Numerics.Vector2.Zero;
         selectedLettersText!.text = text;
     }
 
-    public void PlayInvalid() => StartCoroutine(Invalid());
+    /// <summary>The suite's shared error cue on the plate, light letters on the tint, then a fade.</summary>
+    public void PlayInvalid()
+    {
+        Untint();
+        _plate = container!.GetComponent<Image>();
+        _plateColor = _plate?.color ?? Color.white;
+        _textColor = selectedLettersText?.color ?? Palette.TextDark;
+        _tinted = true;
+        if (selectedLettersText is not null)
+        {
+            selectedLettersText.color = Palette.TextLight;
+        }
+        InvalidCue.Play((RectTransform)container.transform, _plate, FadeOut);
+    }
 
     public void FadeOut() => UIAnimation.Alpha(container!, 0, fadeAnimDuration).Play();
 
     public void Reset()
     {
+        Untint();
         UIAnimation.StopAll(container!.gameObject);
         container.alpha = 0;
     }
 
-    private IEnumerator Invalid()
+    // The plate keeps its theme colour between cues; only a running cue's tint is undone.
+    private void Untint()
     {
-        var rect = (RectTransform)container!.transform;
-        for (var i = 0; i < shakeAmount; i++)
+        InvalidCue.Stop((RectTransform)container!.transform);
+        if (!_tinted)
         {
-            UIAnimation.PositionX(rect, i % 2 == 0 ? -shakeForce : shakeForce, shakeAnimDuration).Play();
-            yield return new WaitForSeconds(shakeAnimDuration);
+            return;
         }
-        UIAnimation.PositionX(rect, 0, shakeAnimDuration).Play();
-        yield return new WaitForSeconds(shakeAnimDuration);
-        FadeOut();
+        _tinted = false;
+        if (_plate is not null)
+        {
+            _plate.color = _plateColor;
+        }
+        if (selectedLettersText is not null)
+        {
+            selectedLettersText.color = _textColor;
+        }
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Gridfinder.Art;
 using Gridfinder.Engine.Core;
 using Gridfinder.Engine.Fonts;
+using Gridfinder.Engine.Localization;
 using Gridfinder.Engine.Rendering;
 using Gridfinder.Engine.UI;
 using Gridfinder.Engine.UI.Layout;
@@ -140,7 +141,7 @@ public static class ThemeKit
     public static ThemeScreen BuildThemeScreen(ScreenManager screens, GameObject templates)
     {
         var screen = FrameworkKit.AddScreen<ThemeScreen>(screens, "themes", TransitionAnimationType.Swipe, out var node);
-        node.Child("Title", t => t.Anchor(Stretch.Top, 120, 30).Text("Themes", TypeScale.Title, Palette.TextDark).With<ThemeColorBehaviour>(c => c.id = TextId));
+        node.Child("Title", t => t.Anchor(Stretch.Top, 120, 30).Text(Localizer.Get("themes"), TypeScale.Title, Palette.TextDark, minSize: 48).With<ThemeColorBehaviour>(c => c.id = TextId));
         node.Child("List", out var list, l => l.Fill(60, 60, 60, 250));
         list.With<GridLayoutGroup>(g =>
         {
@@ -153,7 +154,7 @@ public static class ThemeKit
         var item = Ui.Node("ThemeListItem", templates).Size(440, 560);
         item.Child("Border", out var border, b => b.Fill().Sprite(Sprites.Panel, Color.white));
         item.Child("Image", out var image, i => i.Fill(22, 120, 22, 22).Sprite(Sprites.Panel, Color.white, raycastTarget: true));
-        item.Child("Name", out var name, n => n.Anchor(Stretch.Bottom, 90, 20).Text("Theme", TypeScale.Subheading, Palette.TextDark));
+        item.Child("Name", out var name, n => n.Anchor(Stretch.Bottom, 90, 20).Text("", TypeScale.Subheading, Palette.TextDark));
         item.Child("Locked", out var locked, l => l.Fill(22, 120, 22, 22).Sprite(Sprites.Panel, Palette.Overlay));
         locked.Child("Lock", i => i.Anchor(Pin.Center, 160, 160, 0, 50).Icon(Icons.Lock, 120, Palette.TextLight));
         Ui.Node("Price", locked).Anchor(Pin.Center, 240, 80, 0, -70).Pill(Sprites.Coin, 64, 8, "0", TypeScale.Body, Palette.Panel, out var price);

@@ -41,7 +41,7 @@ public sealed class ThemeListItem : MonoBehaviour
         }
         if (themeNameText)
         {
-            themeNameText!.text = theme.name;
+            themeNameText!.text = Theme.DisplayName(theme.name);
         }
         lockedContainer?.SetActive(ThemeManager.Instance?.IsLocked(theme) ?? theme.isLocked);
         if (coinsAmountText)

@@ -8,6 +8,9 @@ public static class WordBlocksCatalog
     public const string FileName = "packs.json";
     public const string ExtraWordsFileName = "extra-words.txt";
 
+    /// <summary>The game document's save id in a language: each language has its own levels, so its own progress; English keeps the plain id.</summary>
+    public static string SaveIdFor(string languageCode) => languageCode == "en" ? "wordblocks" : "wordblocks-" + languageCode;
+
     public static string FolderOf(string languageCode, string? assetsRoot = null) =>
         Path.Combine(assetsRoot ?? AssetFolder.Root, "wordblocks", languageCode);
 
@@ -37,9 +40,17 @@ public static class WordBlocksCatalog
             var pack = new PackInfo { displayName = node["displayName"].AsString };
             foreach (var (_, file) in node["levelFiles"])
             {
-                if (file.AsString.Length > 0)
+                if (file.AsString.Length == 0)
                 {
-                    pack.levelFiles.Add(new TextResource(file.AsString, Path.Combine(folder, file.AsString)));
+                    continue;
+                }
+                if (TextResource.Inside(folder, file.AsString) is { } resource)
+                {
+                    pack.levelFiles.Add(resource);
+                }
+                else
+                {
+                    Debug.LogError($"[{nameof(WordBlocksCatalog)}] {path} names '{file.AsString}' outside its folder; skipped");
                 }
             }
             packs.Add(pack);
@@ -63,7 +74,7 @@ public static class WordBlocksCatalog
                 {
                     text = file.text;
                 }
-                catch (IOException e)
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
                 {
                     Debug.LogError($"[{nameof(WordBlocksCatalog)}] {file.name} cannot be read ({e.Message})");
                     text = string.Empty;

@@ -216,11 +216,6 @@ public sealed partial class WordBlocksGameManager : PackGameManager<WordBlocksGa
     public bool CompleteLevel(int levelNumber)
     {
         StatisticsManager.CountLevel(StatisticsManager.WordBlocks);
-        if (OnPackLevelComplete is not null)
-        {
-            OnPackLevelComplete(new PackLevelCompleteData { packGameIndex = PackGameIndex, categoryIndex = CurrentPackIndex, levelIndex = CurrentLevelIndex });
-            return false;
-        }
         var first = levelNumber == LastCompletedLevel + 1;
         if (first)
         {
@@ -229,6 +224,12 @@ public sealed partial class WordBlocksGameManager : PackGameManager<WordBlocksGa
         if (_levelSaves.TryGetValue(levelNumber, out var save))
         {
             save.ClearProgress();
+        }
+        // Under the pack the game still keeps its own record, so its play button and its saved document agree with the pack.
+        if (OnPackLevelComplete is not null)
+        {
+            OnPackLevelComplete(new PackLevelCompleteData { packGameIndex = PackGameIndex, categoryIndex = CurrentPackIndex, levelIndex = CurrentLevelIndex });
+            return false;
         }
         return first;
     }

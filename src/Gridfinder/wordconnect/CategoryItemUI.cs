@@ -1,5 +1,5 @@
-using System.Globalization;
 using Gridfinder.Engine.Core;
+using Gridfinder.Engine.Localization;
 using Gridfinder.Engine.UI;
 
 namespace Corvel.WordConnect;
@@ -43,6 +43,6 @@ public sealed class CategoryItemUI : WordConnectListItem
 
     public static string LevelsText(CategoryInfo category) =>
         category.LevelDatas.Count == 0
-            ? "THERE ARE NO LEVELS IN THIS CATEGORY!"
-            : string.Format(CultureInfo.InvariantCulture, "Levels {0} - {1}", category.LevelDatas[0].GameLevelNumber, category.LevelDatas[^1].GameLevelNumber);
+            ? Localizer.Get("no_levels_in_category")
+            : Localizer.Format("levels_range", category.LevelDatas[0].GameLevelNumber, category.LevelDatas[^1].GameLevelNumber);
 }

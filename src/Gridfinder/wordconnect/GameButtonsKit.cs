@@ -18,7 +18,8 @@ public static class GameButtonsKit
     {
         ButtonColumn(left);
         IconButton(left, "Shuffle", Icons.Find("shuffle"), Palette.Secondary, 150, out _, () => wheel.Shuffle());
-        IconButton(left, "ExtraWords", Icons.Find("auto_stories"), Palette.Accent, 150, out var extraButton);
+        IconButton(left, "ExtraWords", Icons.Find("auto_stories"), Palette.Accent, 150, out var extraButton,
+            () => WordConnectGameManager.Instance?.ShowBonusWords());
         extraButton.Node.Child("Count", out var count, c => c.Anchor(Pin.TopRight, 70, 70, 14, 14).Disc(Palette.Danger));
         Ui.Node("Value", count).Fill().Text("0", TypeScale.Small, Palette.TextLight, out var countText);
         var extra = extraButton.Node.Go.AddComponent<ExtraWords>();

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Gridfinder.Engine.Core;
+using Gridfinder.Engine.Localization;
 using Gridfinder.Engine.Rendering;
 using Gridfinder.Engine.UI;
 
@@ -52,9 +53,9 @@ public sealed class LevelCompletePopup : Popup
             backgroundImage!.sprite = sprite;
         }
         SetText(packNameText, active.pack.packName);
-        SetText(levelText, string.Format(CultureInfo.InvariantCulture, "LEVEL {0} COMPLETED", level.GameLevelNumber));
+        SetText(levelText, Localizer.Format("level_n_completed", level.GameLevelNumber));
         SetText(gamePointsText, pointsBefore.ToString(CultureInfo.InvariantCulture));
-        SetText(nextLevelButtonText, lastLevel ? "HOME" : string.Format(CultureInfo.InvariantCulture, "PLAY LEVEL {0}", level.GameLevelNumber + 1));
+        SetText(nextLevelButtonText, lastLevel ? Localizer.Get("home_caps") : Localizer.Format("play_level_n", level.GameLevelNumber + 1));
         categoryCoinPrizeIcon?.gameObject.SetActive(true);
         extraWordsCoinMarker?.gameObject.SetActive(true);
         if (completedBefore)
@@ -66,9 +67,9 @@ public sealed class LevelCompletePopup : Popup
         }
         var total = active.category.LevelDatas.Count;
         categoryText?.gameObject.SetActive(true);
-        SetText(categoryText, string.Format(CultureInfo.InvariantCulture, "{0} {1} / {2}", active.category.displayName, level.CategoryLevelNumber, total));
+        SetText(categoryText, Localizer.Format("category_progress", active.category.displayName, level.CategoryLevelNumber, total));
         extraWordsText?.gameObject.SetActive(extraWords > 0);
-        SetText(extraWordsText, string.Format(CultureInfo.InvariantCulture, "+ {0} Extra Words", extraWords));
+        SetText(extraWordsText, Localizer.Format("extra_words_gained", extraWords));
         categoryProgressSlider?.gameObject.SetActive(true);
         var from = Progress(level.CategoryLevelNumber - 1, total);
         if (categoryProgressSlider)

@@ -1,6 +1,6 @@
-using System.Globalization;
 using System.Numerics;
 using Gridfinder.Engine.Core;
+using Gridfinder.Engine.Localization;
 using Gridfinder.Engine.UI;
 
 namespace Corvel.WordConnect;
@@ -42,7 +42,7 @@ public sealed class LevelItemUI : WordConnectListItem
         }
         if (displayNameText)
         {
-            displayNameText!.text = string.Format(CultureInfo.InvariantCulture, "LEVEL {0}", level.GameLevelNumber);
+            displayNameText!.text = Localizer.Format("level_n_caps", level.GameLevelNumber);
         }
         if (preview)
         {

@@ -1,4 +1,3 @@
-using System.Collections;
 using Gridfinder.Engine.Core;
 using Gridfinder.Engine.UI;
 using Gridfinder.Engine.UI.Layout;
@@ -10,20 +9,16 @@ namespace Corvel.WordConnect;
 public sealed class SelectedLetters : UIComponentBase
 {
     public const float FadeDuration = 0.25f;
-    public const float ShakeStep = 0.05f;
 
     public RectTransform? container;
     public Image? backgroundImage;
     public Text? selectedLettersText;
 
-    private Coroutine? _shake;
-
     public void Show(string text, EngineColor color)
     {
-        StopCoroutine(_shake);
-        _shake = null;
         if (container)
         {
+            InvalidCue.Stop(container!);
             UIAnimation.StopAll(container!.gameObject);
             var group = container.GetComponent<CanvasGroup>() ?? container.AddComponent<CanvasGroup>();
             group.alpha = 1;
@@ -100,24 +95,13 @@ public sealed class SelectedLetters : UIComponentBase
         }
     }
 
+    /// <summary>The answer to a word that is not one: the suite's shared error cue, then the display hides.</summary>
     public void Shake()
     {
-        StopCoroutine(_shake);
-        _shake = StartCoroutine(ShakeRoutine());
-    }
-
-    private IEnumerator ShakeRoutine()
-    {
-        foreach (var x in new[] { -10f, 10f, -10f, 10f, 0f })
+        if (container)
         {
-            if (container)
-            {
-                UIAnimation.PositionX(container!, x, ShakeStep).Play();
-            }
-            yield return new WaitForSeconds(ShakeStep);
+            InvalidCue.Play(container!, backgroundImage, Hide);
         }
-        _shake = null;
-        Hide();
     }
 
     // The copy floats away on its own while the display is already free for the next word; faded copies are destroyed.

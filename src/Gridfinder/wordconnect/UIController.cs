@@ -1,5 +1,6 @@
 using System.Globalization;
 using Gridfinder.Engine.Core;
+using Gridfinder.Engine.Localization;
 using Gridfinder.Engine.Rendering;
 using Gridfinder.Engine.UI;
 using EngineColor = Gridfinder.Engine.Core.Color;
@@ -129,7 +130,7 @@ public sealed class UIController : SingletonComponent<UIController>
         var game = Game;
         if (game is not null && !game.IsGameCompleted() && playButtonText)
         {
-            playButtonText!.text = string.Format(CultureInfo.InvariantCulture, "PLAY LEVEL {0}", game.lastCompletedLevel + 1);
+            playButtonText!.text = Localizer.Format("play_level_n", game.lastCompletedLevel + 1);
         }
         if (packGameMode)
         {
@@ -291,7 +292,7 @@ public sealed class UIController : SingletonComponent<UIController>
 
     private void ShowGamePoints() => SetText(gamePointsText, (Game?.gamePoints ?? 0).ToString(CultureInfo.InvariantCulture));
 
-    private static string LevelTitle(LevelData level) => "LEVEL " + level.GameLevelNumber.ToString(CultureInfo.InvariantCulture);
+    private static string LevelTitle(LevelData level) => Localizer.Format("level_n_caps", level.GameLevelNumber);
 
     private static CanvasGroup? Group(Component? c)
     {

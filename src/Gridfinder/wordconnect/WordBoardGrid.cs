@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Numerics;
 using Gridfinder.Engine.Core;
+using Gridfinder.Engine.Tweening;
+using Gridfinder.Engine.UI.Effects;
 using Gridfinder.Engine.UI.Layout;
 
 namespace Corvel.WordConnect;
@@ -11,6 +13,13 @@ public sealed class WordBoardGrid : WordBoard
     public float maxCellSize = 200;
     public float cellSpacing = 10;
     public GameObject? wordBoardCellPrefab;
+
+    /// <summary>Confetti thrown when the crossword is finished; none without one.</summary>
+    public UIParticleEmitter? celebration;
+
+    /// <summary>The pop runs across the board diagonally, one diagonal of cells this many seconds after the last.</summary>
+    public const float CelebrationWaveStep = 0.05f;
+    public const float CelebrationPopDuration = 0.45f;
 
     private readonly List<List<RectTransform>> _placeholders = [];
     private readonly List<List<WordBoardCell?>> _cells = [];
@@ -131,6 +140,28 @@ public sealed class WordBoardGrid : WordBoard
     }
 
     /// <summary>The cell side for a board of this size: the tighter of the two bounds, capped at the largest cell.</summary>
+    /// <summary>The finished crossword's moment: a wave of pops across its cells and a burst of confetti.</summary>
+    /// <returns>Seconds until the last cell has popped.</returns>
+    public float Celebrate()
+    {
+        var length = 0f;
+        foreach (var row in _cells)
+        {
+            foreach (var cell in row)
+            {
+                if (cell is null)
+                {
+                    continue;
+                }
+                var delay = (cell.Row + cell.Col) * CelebrationWaveStep;
+                cell.transform.TweenPunchScale(0.22f, CelebrationPopDuration).SetDelay(delay);
+                length = MathF.Max(length, delay + CelebrationPopDuration);
+            }
+        }
+        celebration?.Burst(90);
+        return length;
+    }
+
     public static float CellSizeFor(float width, float height, int rows, int cols, float spacing, float maxCellSize) =>
         MathF.Min(maxCellSize, MathF.Min((height - spacing * (rows - 1)) / rows, (width - spacing * (cols - 1)) / cols));
 

@@ -1,6 +1,7 @@
 using Gridfinder.Art;
 using Gridfinder.Engine.Core;
 using Gridfinder.Engine.UI;
+using Gridfinder.Engine.UI.Effects;
 
 namespace Corvel.WordConnect;
 
@@ -26,6 +27,12 @@ public static class WordBoardKit
         board.cellSpacing = 10;
         board.animationDuration = 0.4f;
         board.animationCurve = UICurve.BackOut;
+        Ui.Node("Celebration", area).Anchor(Pin.Center, 10, 10).With<UIParticleEmitter>(out var confetti, e =>
+        {
+            e.Confetti(700f);
+            e.raycastTarget = false;
+        });
+        board.celebration = confetti;
         return board;
     }
 }

@@ -9,6 +9,9 @@ public static class WordConnectCatalog
     public const string FileName = "packs.json";
     public const string DictionaryFileName = "dictionary.txt";
 
+    /// <summary>The game document's save id in a language: each language has its own levels, so its own progress; English keeps the plain id.</summary>
+    public static string SaveIdFor(string languageCode) => languageCode == "en" ? "wordconnect" : "wordconnect-" + languageCode;
+
     public static string FolderOf(string languageCode, string? assetsRoot = null) =>
         Path.Combine(assetsRoot ?? AssetFolder.Root, "wordconnect", languageCode);
 

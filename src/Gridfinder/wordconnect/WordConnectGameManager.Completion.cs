@@ -5,6 +5,9 @@ namespace Corvel.WordConnect;
 
 public partial class WordConnectGameManager
 {
+    /// <summary>How long the celebrated board stays in view after its last cell has popped.</summary>
+    public const float CelebrationHold = 0.4f;
+
     private void CompleteIfAllFound()
     {
         if (activeLevel is { } active && active.levelData.Words.All(w => active.boardState.IsFound(w.Word)))
@@ -22,6 +25,8 @@ public partial class WordConnectGameManager
         StatisticsManager.CountLevel(StatisticsManager.WordConnect);
         if (OnPackLevelComplete is not null)
         {
+            // The game's own menus and its saved progress follow the pack's levels too, so both agree on what is done.
+            lastCompletedLevel = Math.Max(lastCompletedLevel, level.GameLevelNumber);
             OnPackLevelComplete(new PackLevelCompleteData { packGameIndex = PackGameIndex, categoryIndex = level.CategoryIndex, levelIndex = level.LevelIndex });
             return;
         }
@@ -57,13 +62,15 @@ public partial class WordConnectGameManager
         var isLast = IsLastLevel(level);
         object?[] data = [active, !firstTime, pointsBefore, points, categoryCoins, categoryBefore, categoryAfter, extraCount, extraBefore, extraAfter, isLast];
         PlaySound("level-complete");
+        // The finished crossword has its moment before the popup covers it.
+        var celebration = wordBoardGrid?.Celebrate() ?? 0f;
         Invoke(() =>
         {
             if (PopupManager.Exists)
             {
                 PopupManager.Instance!.Show(LevelCompletePopupId, data, (_, outData) => OnLevelCompletePopupClosed(active, outData));
             }
-        }, 0.5f);
+        }, MathF.Max(0.5f, celebration + CelebrationHold));
     }
 
     // The popup counts the counter up as its coins land, so the balance changes here without touching the counter.

@@ -89,4 +89,13 @@ public partial class WordConnectGameManager
             completed.Add(crossing);
         }
     }
+
+    /// <summary>Opens the bonus-word book on the words of this level that are not on its board.</summary>
+    public void ShowBonusWords()
+    {
+        if (activeLevel is { } active && PopupManager.Exists)
+        {
+            PopupManager.Instance!.Show(BonusWordsPopupId, [BonusWordsPopup.BonusWordsOf(active.levelData, active.boardState)]);
+        }
+    }
 }

@@ -11,6 +11,7 @@ public sealed partial class WordConnectGameManager : PackGameManager<WordConnect
     public const string CoinsId = "coins";
     public const string LevelCompletePopupId = "level_complete";
     public const string NotEnoughCoinsPopupId = "not_enough_coins";
+    public const string BonusWordsPopupId = "bonus_words";
     public const string PlayNextAction = "play_next";
 
     public WordBoardGrid? wordBoardGrid;

@@ -1,6 +1,9 @@
 using System.Numerics;
 using Gridfinder.Art;
 using Gridfinder.Engine.Core;
+using Gridfinder.Engine.Fonts;
+using Gridfinder.Engine.Localization;
+using Gridfinder.Engine.UI.Layout;
 using Gridfinder.Engine.Rendering;
 using Gridfinder.Engine.UI;
 
@@ -27,7 +30,7 @@ public static class WordConnectPopupsKit
             }
             s.Anchor(Stretch.Bottom, 120, 14);
         });
-        panel.Child("PointsLabel", p => p.Anchor(Pin.Top, 700, 50, 0, -370).Text("POINTS", TypeScale.Caption, Palette.TextMuted));
+        panel.Child("PointsLabel", p => p.Anchor(Pin.Top, 700, 50, 0, -370).Text(Localizer.Get("points_caps"), TypeScale.Caption, Palette.TextMuted));
         panel.Child("Points", out var points, p => p.Anchor(Pin.Top, 700, 110, 0, -420).Text("0", TypeScale.Title, Palette.Primary));
         panel.Child("Category", out var category, c => c.Anchor(Pin.Top, 760, 60, 0, -570).Text("", TypeScale.Body, Palette.TextDark));
         panel.Child("Slider", out var slider, s => s.Anchor(Pin.Top, 640, 56, -30, -650).Sprite(Sprites.ProgressBack, Palette.PanelInset));
@@ -38,8 +41,8 @@ public static class WordConnectPopupsKit
         progress.fill = fill.Rect;
         panel.Child("Extra", out var extra, e => e.Anchor(Pin.Top, 600, 70, -30, -760).Text("", TypeScale.Body, Palette.TextDark));
         extra.Child("Coin", out var extraCoin, c => c.Anchor(Pin.Right, 70, 70, 70, 0).PivotCentre().Sprite(Sprites.Coin, Color.white));
-        Ui.Node("Next", panel).Size(620, 160).Pos(0, -350).ActionButton("PLAY LEVEL 2", Palette.Success, popup.OnNextClicked, out var next);
-        Ui.Node("Back", panel).Size(620, 130).Pos(0, -520).ActionButton("BACK", Palette.Secondary, popup.OnBackClicked, out _);
+        Ui.Node("Next", panel).Size(620, 160).Pos(0, -350).ActionButton(Localizer.Format("play_level_n", 2), Palette.Success, popup.OnNextClicked, out var next);
+        Ui.Node("Back", panel).Size(620, 130).Pos(0, -520).ActionButton(Localizer.Get("back_caps"), Palette.Secondary, popup.OnBackClicked, out _);
         popup.backgroundImage = banner.Get<Image>();
         popup.packNameText = packName.Get<Text>();
         popup.levelText = level.Get<Text>();
@@ -56,11 +59,39 @@ public static class WordConnectPopupsKit
 
     public static Popup BuildNotEnoughCoins(PopupManager popups)
     {
-        var popup = FrameworkKit.AddPopup<Popup>(popups, WordConnectGameManager.NotEnoughCoinsPopupId, "Not enough coins", new Vector2(800, 640), out var panel);
+        var popup = FrameworkKit.AddPopup<Popup>(popups, WordConnectGameManager.NotEnoughCoinsPopupId, Localizer.Get("not_enough_coins"), new Vector2(800, 640), out var panel);
         FitPanel(panel, new Vector2(800, 640));
         panel.Child("Coin", c => c.Anchor(Pin.Center, 130, 130, 0, 60).Sprite(Sprites.Coin, Color.white));
-        panel.Child("Message", m => m.Anchor(Pin.Center, 680, 80, 0, -60).Text("Find more words to earn coins", TypeScale.Body, Palette.TextMuted, bold: false));
-        Ui.Node("Ok", panel).Size(420, 140).Pos(0, -200).ActionButton("OK", Palette.Primary, () => popup.HideWithAction("ok"), out _);
+        panel.Child("Message", m => m.Anchor(Pin.Center, 680, 80, 0, -60).Text(Localizer.Get("find_words_for_coins"), TypeScale.Body, Palette.TextMuted, bold: false, minSize: 26));
+        Ui.Node("Ok", panel).Size(420, 140).Pos(0, -200).ActionButton(Localizer.Get("ok"), Palette.Primary, () => popup.HideWithAction("ok"), out _);
+        return popup;
+    }
+
+    /// <summary>The bonus words found so far in this level, three to a row, or a note that there are none yet.</summary>
+    public static BonusWordsPopup BuildBonusWords(PopupManager popups, UiNode templates)
+    {
+        var size = new Vector2(860, 1000);
+        var popup = FrameworkKit.AddPopup<BonusWordsPopup>(popups, WordConnectGameManager.BonusWordsPopupId, "", size, out var panel, out var title);
+        FitPanel(panel, size);
+        title.Localized("bonus_words");
+        panel.Child("List", out var list, l => l.Fill(50, 220, 50, 180).With<GridLayoutGroup>(g =>
+        {
+            g.cellSize = new Vector2(240, 72);
+            g.spacing = new Vector2(12, 12);
+            g.constraint = GridLayoutGroup.Constraint.FixedColumnCount;
+            g.constraintCount = 3;
+            g.childAlignment = TextAnchor.UpperCenter;
+        }));
+        panel.Child("None", out var none, n => n.Anchor(Pin.Center, 700, 200, 0, 40).Text("", TypeScale.Body, Palette.TextMuted, bold: false)
+            .Localized("bonus_words_none"));
+        none.Get<Text>().horizontalOverflow = HorizontalWrapMode.Wrap;
+        var word = Ui.Node("BonusWord", templates).Size(240, 72).Sprite(Sprites.Pill, Palette.PanelInset);
+        word.Child("Text", t => t.Fill(16, 0, 16, 0).Text("", TypeScale.Body, Palette.TextDark, minSize: 24));
+        popup.wordsContainer = list.Rect;
+        popup.wordTemplate = word.Go;
+        popup.noWordsContainer = none.Go;
+        Ui.Node("Close", panel).Size(400, 130).Pos(0, -390).ActionButton("", Palette.Primary, () => popup.Hide(true), out var close);
+        close.Label.Localized("close");
         return popup;
     }
 

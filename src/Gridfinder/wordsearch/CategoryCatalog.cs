@@ -13,12 +13,28 @@ public sealed class CategoryCatalog
 
     public List<CategoryInfo> categories = [];
 
+    private static readonly Dictionary<string, List<CategoryInfo>> s_shipped = new(StringComparer.Ordinal);
+
     public CategoryInfo? Find(string saveId) => categories.Find(c => c.saveId == saveId);
 
     public static string FolderOf(string languageCode, string? assetsRoot = null) =>
         Path.Combine(assetsRoot ?? AssetFolder.Root, "wordsearch", languageCode);
 
     /// <summary>The catalogue of a language code ("en", "fr", "it"); empty, with a logged line, when its file is missing or broken.</summary>
+    /// <summary>The shipped categories of a language, read once per run.</summary>
+    public static IReadOnlyList<CategoryInfo> Shipped(string languageCode)
+    {
+        lock (s_shipped)
+        {
+            if (!s_shipped.TryGetValue(languageCode, out var categories))
+            {
+                categories = Load(languageCode).categories;
+                s_shipped[languageCode] = categories;
+            }
+            return categories;
+        }
+    }
+
     public static CategoryCatalog Load(string languageCode, string? assetsRoot = null)
     {
         var folder = FolderOf(languageCode, assetsRoot);

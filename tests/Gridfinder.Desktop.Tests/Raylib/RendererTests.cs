@@ -76,6 +76,41 @@ public sealed class RendererTests : IDisposable
         AssertPixel(image, 15, 170, Magenta, "a changed texture is uploaded again");
     }
 
+    [Fact]
+    public void A_frame_that_matches_the_screen_is_not_drawn_again_and_any_change_is()
+    {
+        TestDisplay.Ensure();
+        using var backend = new RaylibBackend(new RaylibBackendOptions { Width = 100, Height = 100, OpenAudio = false, FitToScreen = false });
+        var texture = new Texture(1, 1, "tint") { Smooth = false };
+        texture.SetPixel(0, 0, White);
+        DrawList Frame(Color32 tint, float x = 10, Color? clear = null)
+        {
+            var list = new DrawList { ClearColor = clear ?? new Color(0, 0, 1) };
+            list.Add(DrawQuad.Axis(texture, new Rect(x, 10, 40, 40), Whole, tint));
+            return list;
+        }
+        backend.Present(Frame(Red));
+        backend.Present(Frame(Red));
+        Assert.Equal(1, backend.SkippedFrames);
+        AssertPixel(PresentAndCapture(backend, Frame(Red), "same.png"), 30, 30, Red, "a skipped frame still shows, and is what a screenshot saves");
+
+        // Each change must reach the screen on the frame it happens.
+        var changes = new (string Why, Action Change, DrawList Next, int X, Color32 Expected)[]
+        {
+            ("a new tint", () => { }, Frame(Green), 30, Green),
+            ("a moved quad", () => { }, Frame(Green, x: 50), 70, Green),
+            ("a new clear colour", () => { }, Frame(Green, x: 50, clear: new Color(0, 0, 0)), 20, Black),
+            ("a texture whose pixels changed", () => { texture.SetPixel(0, 0, Yellow); texture.MarkChanged(); }, Frame(White, x: 50, clear: new Color(0, 0, 0)), 70, Yellow),
+        };
+        foreach (var (why, change, next, x, expected) in changes)
+        {
+            change();
+            var image = PresentAndCapture(backend, next, why + ".png");
+            Assert.True(backend.SkippedFrames == 0, $"{why} was not drawn");
+            AssertPixel(image, x, 30, expected, why);
+        }
+    }
+
     private static DrawList Build(Texture sideBySide, Texture stacked)
     {
         var list = new DrawList { ClearColor = new Color(0, 0, 1) };

@@ -143,6 +143,91 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void An_Awake_that_destroys_its_object_gets_OnDestroy_once_and_never_enables_or_starts()
+    {
+        Probe probe;
+        using (EngineObject.DeferAwake())
+        {
+            probe = new GameObject("A").AddComponent<Probe>();
+            probe.onAwake = p => EngineObject.DestroyImmediate(p.gameObject);
+        }
+        _host.Step(2);
+        Assert.Equal(["A.Awake", "A.OnDestroy"], Probe.Journal);
+        Assert.True(probe == null);
+    }
+
+    [Fact]
+    public void A_Start_that_destroys_its_behaviour_ends_it_there_and_it_never_updates()
+    {
+        Make("S").onStart = p => EngineObject.DestroyImmediate(p);
+        _host.Step(2);
+        Assert.Equal(["S.Awake", "S.OnEnable", "S.Start", "S.OnDisable", "S.OnDestroy"], Probe.Journal);
+    }
+
+    [Fact]
+    public void A_behaviour_disabled_before_its_Start_starts_once_on_the_first_frame_after_it_is_enabled_again()
+    {
+        var probe = Make("D");
+        probe.enabled = false;
+        _host.Step(2);
+        Assert.Equal(["D.Awake", "D.OnEnable", "D.OnDisable"], Probe.Journal);
+
+        Probe.Journal.Clear();
+        probe.enabled = true;
+        _host.Step(1);
+        Assert.Equal(["D.OnEnable", "D.Start", "D.Update"], Probe.Journal);
+
+        probe.enabled = false;
+        probe.enabled = true;
+        Probe.Journal.Clear();
+        _host.Step(1);
+        Assert.Equal(["D.Update"], Probe.Journal);
+    }
+
+    [Fact]
+    public void Destroying_a_component_again_from_its_own_OnDestroy_ends_it_once()
+    {
+        var probe = Make("X");
+        probe.onDestroy = p => EngineObject.DestroyImmediate(p);
+        EngineObject.DestroyImmediate(probe);
+        Assert.Equal(["X.Awake", "X.OnEnable", "X.OnDisable", "X.OnDestroy"], Probe.Journal);
+        Assert.Null(probe.gameObject.GetComponent<Probe>());
+    }
+
+    // stage a component is in, stage it is asked to move to
+    public static TheoryData<string, string> IllegalMoves => new()
+    {
+        { "Created", "Awake" },
+        { "Created", "Started" },
+        { "Created", "Destroying" },
+        { "Awakening", "Awakening" },
+        { "Awake", "Starting" },
+        { "Started", "StartPending" },
+        { "Destroying", "Awake" },
+        { "Destroyed", "Awakening" },
+        { "Destroyed", "Destroyed" },
+    };
+
+    [Theory, MemberData(nameof(IllegalMoves))]
+    public void A_move_the_stage_it_leaves_does_not_allow_throws_and_names_the_component(string from, string to)
+    {
+        var probe = Make("Probe 1");
+        probe._stage = Enum.Parse<LifeStage>(from);
+        var e = Assert.Throws<InvalidOperationException>(() => Lifecycle.Move(probe, Enum.Parse<LifeStage>(to)));
+        Assert.Equal($"'Probe 1' (Probe) cannot go from {from} to {to}", e.Message);
+        Assert.Equal(Enum.Parse<LifeStage>(from), probe._stage);
+    }
+
+    [Fact]
+    public void An_enable_state_change_that_skips_a_step_throws()
+    {
+        var probe = Make("E");
+        probe.enabled = false;
+        var e = Assert.Throws<InvalidOperationException>(() => Lifecycle.SetEnable(probe, EnableState.On));
+        Assert.Equal("'E' (Probe) cannot go from enable state Off to On", e.Message);
+    }
+
+    [Fact]
     public void Parenting_to_a_descendant_throws_and_names_both_objects()
     {
         var a = new GameObject("A");

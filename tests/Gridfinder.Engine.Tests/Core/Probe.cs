@@ -6,18 +6,33 @@ namespace Gridfinder.Engine.Tests.Core;
 public class Probe : MonoBehaviour
 {
     public static readonly List<string> Journal = new();
+    public Action<Probe>? onAwake;
+    public Action<Probe>? onStart;
     public Action<Probe>? onUpdate;
+    public Action<Probe>? onDestroy;
 
     private void Note(string what) => Journal.Add($"{name}.{what}");
 
-    protected internal override void Awake() => Note("Awake");
+    protected internal override void Awake()
+    {
+        Note("Awake");
+        onAwake?.Invoke(this);
+    }
     protected internal override void OnEnable() => Note("OnEnable");
-    protected internal override void Start() => Note("Start");
+    protected internal override void Start()
+    {
+        Note("Start");
+        onStart?.Invoke(this);
+    }
     protected internal override void Update()
     {
         Note("Update");
         onUpdate?.Invoke(this);
     }
     protected internal override void OnDisable() => Note("OnDisable");
-    protected internal override void OnDestroy() => Note("OnDestroy");
+    protected internal override void OnDestroy()
+    {
+        Note("OnDestroy");
+        onDestroy?.Invoke(this);
+    }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Corvel;
+using Corvel.WordSearch;
 using Gridfinder.App;
 using Gridfinder.Art;
 using Gridfinder.Engine.Headless;
@@ -94,14 +95,24 @@ public sealed class AccessibilitySettingsTests : IDisposable
     }
 
     [Fact]
-    public void Colour_blind_cues_switch_found_bars_to_the_safe_set()
+    public void Colour_blind_cues_take_the_safe_colours_and_give_each_word_the_same_shape_on_the_grid_and_in_the_list()
     {
         using var scene = new GridScene();
         AccessibilitySettings.SetColorBlindCues(true);
         scene.Drag((0, 0), (0, 2));
+        scene.Drag((1, 1), (3, 3));
+        scene.Drag((4, 4), (4, 1));
 
-        Assert.Equal(Palette.ColorBlindBars[0], scene.Grid.FoundBarAt(0).color);
-        Assert.Equal(Palette.ColorBlindBars[1], scene.Grid.CurrentColor);
+        var shapes = new[] { FoundWordCue.Shape.Round, FoundWordCue.Shape.Rimmed, FoundWordCue.Shape.Square };
+        string[] words = ["CAT", "OWL", "BIRD"];
+        for (var i = 0; i < words.Length; i++)
+        {
+            var bar = scene.Grid.FoundBarAt(i);
+            Assert.Equal(Palette.ColorBlindBars[i], bar.color);
+            Assert.Equal(shapes[i], bar.GetComponent<FoundWordCue>()!.Current);
+            Assert.Equal(shapes[i], scene.List.EntryOf(words[i])!.foundIndicator!.GetComponent<FoundWordCue>()!.Current);
+        }
+        Assert.True(scene.Grid.FoundBarAt(1).transform.Find("cue_rim")!.gameObject.activeSelf);
     }
 
     private static bool State(TestHost host, string row) => host.Get($"Canvas/Card/{row}/Toggle").GetComponent<ToggleSlider>()!.IsOn;

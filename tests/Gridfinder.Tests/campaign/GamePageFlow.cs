@@ -48,7 +48,7 @@ internal sealed class GamePageFlow : IDisposable
             Host.StepUntil(() => !Navigator.IsNavigating(), 120, "home page settled");
             // The page takes no touches until its in-animation ends.
             Host.Advance(0.4);
-            Host.Pointer.Click(Host.Get("Canvas/Play"));
+            Host.Pointer.Click(Host.Get("Canvas/Campaign/Play"));
             Host.StepUntil(() => Active == SceneNames.GamePage, 300, "game page");
         }
     }

@@ -33,7 +33,7 @@ public class SoundManagerTests
     private static AudioClip Clip(string name, float seconds) => AudioClip.Create(name, new float[(int)(seconds * 1000)], 1, 1000);
 
     private static string[] Sources(SoundManager m) =>
-        m.GetComponentsInChildren<AudioSource>().Where(s => s.IsAlive).Select(s => s.name).ToArray();
+        m.GetComponentsInChildren<AudioSource>().Where(s => s.IsAlive && s.isPlaying).Select(s => s.name).ToArray();
 
     [Fact]
     public void Music_marked_to_loop_starts_on_the_first_frame_and_effects_overlap_then_clean_up()
@@ -48,6 +48,11 @@ public class SoundManagerTests
         host.Step(8);
         Assert.Equal(["sound_theme"], Sources(m));
         Assert.Empty(m.playingSounds);
+        // Finished effects' sources are used again rather than piling up.
+        var holders = m.transform.childCount;
+        m.Play("word-found");
+        Assert.Equal(holders, m.transform.childCount);
+        Assert.Equal(["sound_theme", "sound_word-found"], Sources(m));
     }
 
     [Fact]

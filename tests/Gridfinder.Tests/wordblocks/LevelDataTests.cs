@@ -43,4 +43,35 @@ public sealed class LevelDataTests
             Debug.RemoveSink(log);
         }
     }
+
+    // a damaged file -> the words kept
+    public static TheoryData<string, string[]> Damaged => new()
+    {
+        { "Hint\nCAT\n\u0000\u0001PK\u0003\u0004\nDOG\n", ["CAT", "DOG"] },
+        { "Hint\ncat\nC4T\nA\nABCDEFGHIJKLMNOPQRSTUVWXYZABC\nOWL\n", ["OWL"] },
+        { "Hint\n" + string.Join("\n", Enumerable.Range(0, 500).Select(i => new string((char)('A' + i % 26), 2 + i % 9))), [] },
+    };
+
+    [Theory, MemberData(nameof(Damaged))]
+    public void A_damaged_file_keeps_only_words_a_board_can_hold_and_says_so(string text, string[] kept)
+    {
+        var log = new LogCapture();
+        Debug.AddSink(log);
+        try
+        {
+            var level = new LevelData("broken.txt", text, 1);
+
+            if (kept.Length > 0)
+            {
+                Assert.Equal(kept, level.Words);
+            }
+            Assert.InRange(level.Words.Count, 0, LevelData.MaxWords);
+            Assert.InRange(level.LongestWord, 0, LevelData.MaxWordLength);
+            Assert.True(log.Contains("[LevelData] Level \"broken.txt\""));
+        }
+        finally
+        {
+            Debug.RemoveSink(log);
+        }
+    }
 }

@@ -9,10 +9,10 @@ namespace Gridfinder.Tests.WordConnect;
 /// <summary>The real Word Connect scene in a headless run, with helpers that spell words by dragging over the wheel.</summary>
 internal sealed class WordConnectGame : IDisposable
 {
-    public WordConnectGame(string? dataDirectory = null)
+    public WordConnectGame(string? dataDirectory = null, IReadOnlyDictionary<string, string>? settings = null)
     {
         GameScenes.RegisterAll();
-        Host = TestHost.Create(dataDirectory: dataDirectory);
+        Host = TestHost.Create(dataDirectory: dataDirectory, settings: settings);
         Host.LoadScene(WordConnectScene.SceneName);
         Host.Step(2);
         Host.StepUntil(() => Manager.dictionaryWords is not null, 600, "dictionary loaded");

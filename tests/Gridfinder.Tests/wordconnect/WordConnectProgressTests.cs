@@ -160,7 +160,8 @@ public class WordConnectProgressTests
         game.Host.Log.Expect("[GameController] Level 2 complete");
         game.Host.Step(60);
         Assert.Equal((0, 0, 1), (reported.Single().packGameIndex, reported[0].categoryIndex, reported[0].levelIndex));
-        Assert.Equal(0, game.Manager.lastCompletedLevel);
+        // The game keeps its own record too, so its saved progress agrees with the pack's.
+        Assert.Equal(2, game.Manager.lastCompletedLevel);
         Assert.Equal(PopupState.Hidden, PopupManager.Instance!.GetPopupById(WordConnectGameManager.LevelCompletePopupId)!.state);
     }
 }

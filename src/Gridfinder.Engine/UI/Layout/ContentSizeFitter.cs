@@ -41,7 +41,7 @@ public sealed class ContentSizeFitter : Behaviour, ILayoutController
 
     protected internal override void OnEnable()
     {
-        UiSystem.Require()?.Layout.Register(this);
+        UiSystem.Current?.Layout.Register(this);
         LayoutRebuilder.MarkLayoutForRebuild();
     }
 

@@ -37,7 +37,7 @@ public abstract class LayoutGroup : Behaviour, ILayoutElement, ILayoutController
 
     protected internal override void OnEnable()
     {
-        UiSystem.Require()?.Layout.Register(this);
+        UiSystem.Current?.Layout.Register(this);
         LayoutRebuilder.MarkLayoutForRebuild();
     }
 

@@ -50,12 +50,17 @@ public static class FrameworkKit
     /// The caller fills <paramref name="panel"/>.
     /// </summary>
     public static T AddPopup<T>(PopupManager manager, string id, string title, Vector2 panelSize, out UiNode panel, PopupAnimType animation = PopupAnimType.Zoom)
+        where T : Popup, new() => AddPopup<T>(manager, id, title, panelSize, out panel, out _, animation);
+
+    /// <summary>A popup as above that also hands out its title, for a title set or localised afterwards.</summary>
+    public static T AddPopup<T>(PopupManager manager, string id, string title, Vector2 panelSize, out UiNode panel, out Text titleText,
+        PopupAnimType animation = PopupAnimType.Zoom)
         where T : Popup, new()
     {
         var node = Ui.Node(id, manager.gameObject).Fill();
         node.Child("Overlay", o => o.Fill().Image(Palette.Overlay));
         node.Child("Panel", out panel, p => p.Anchor(Pin.Center, panelSize.X, panelSize.Y).Panel());
-        panel.Child("Title", t => t.Anchor(Stretch.Top, 120, 48).Text(title, TypeScale.Heading, Palette.TextDark));
+        Ui.Node("Title", panel).Anchor(Stretch.Top, 120, 48).Text(title, TypeScale.Heading, Palette.TextDark, out titleText);
         node.Go.AddComponent<CanvasGroup>();
         var popup = node.Go.AddComponent<T>();
         popup.animType = animation;

@@ -1,3 +1,4 @@
+using Gridfinder.Engine;
 using Gridfinder.Engine.Core;
 
 namespace Corvel;

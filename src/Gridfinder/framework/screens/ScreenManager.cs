@@ -1,6 +1,7 @@
 using Gridfinder.Engine.Core;
 using Gridfinder.Engine.Diagnostics;
 using Gridfinder.Engine.InputSystem;
+using Gridfinder.Engine.Scenes;
 
 namespace Corvel;
 
@@ -49,7 +50,8 @@ public sealed class ScreenManager : SingletonComponent<ScreenManager>
     // Late, so a component that takes Escape for itself (a keyboard selection) has had it first.
     protected override void LateUpdate()
     {
-        if (!Input.GetKeyDown(KeyCode.Escape))
+        // A page's own popup scene on top of this one takes the key for itself.
+        if (!Input.GetKeyDown(KeyCode.Escape) || (gameObject.scene is { } own && !ReferenceEquals(SceneManager.GetActiveScene(), own)))
         {
             return;
         }
@@ -57,15 +59,25 @@ public sealed class ScreenManager : SingletonComponent<ScreenManager>
         {
             return;
         }
-        if (CurrentScreenId == homeScreenId)
-        {
-            Application.Quit();
-        }
-        else
+        if (CurrentScreenId != homeScreenId && _backStack.Count > 0)
         {
             Back();
         }
+        else if (BackAtRoot is { } leave)
+        {
+            leave();
+        }
+        else
+        {
+            Application.Quit();
+        }
     }
+
+    /// <summary>
+    /// What the back key does with no popup open and no screen to go back to; the application shell sets it to leave the
+    /// page, so only a scene run on its own quits.
+    /// </summary>
+    public static Action? BackAtRoot { get; set; }
 
     public void Show(string id) => Show(id, null);
 

@@ -10,6 +10,10 @@ public sealed class SoundManager : SaveableManager<SoundManager>
     public List<SoundInfo> soundInfos = [];
     private readonly List<PlayingSound> _playingSounds = [];
     private readonly List<PlayingSound> _loopingSounds = [];
+    private const int SpareSources = 8;
+    private const string SpareName = "sound_spare";
+    private readonly Stack<PlayingSound> _spareSounds = new();
+    private readonly Dictionary<string, string> _holderNames = [];
     private bool _isMusicOn = true;
     private bool _isSoundEffectsOn = true;
 
@@ -44,11 +48,18 @@ public sealed class SoundManager : SaveableManager<SoundManager>
             var sound = _playingSounds[i];
             if (sound.started && (!sound.source || !sound.source.isPlaying))
             {
-                if (sound.source)
+                _playingSounds.RemoveAt(i);
+                if (sound.source && _spareSounds.Count < SpareSources)
+                {
+                    // Left active: switching the holder off and on again would walk its components each time.
+                    sound.source.Stop();
+                    sound.source.gameObject.name = SpareName;
+                    _spareSounds.Push(sound);
+                }
+                else if (sound.source)
                 {
                     Destroy(sound.source.gameObject);
                 }
-                _playingSounds.RemoveAt(i);
                 continue;
             }
             i++;
@@ -59,7 +70,7 @@ public sealed class SoundManager : SaveableManager<SoundManager>
 
     public void Play(string id, bool loop, float delay)
     {
-        var info = soundInfos.FirstOrDefault(s => string.Equals(s.id, id, StringComparison.Ordinal));
+        var info = Find(id);
         if (info is null || info.audioClip is null)
         {
             return;
@@ -68,20 +79,49 @@ public sealed class SoundManager : SaveableManager<SoundManager>
         {
             return;
         }
-        var holder = new GameObject("sound_" + id);
-        holder.transform.SetParent(transform, false);
-        var source = holder.AddComponent<AudioSource>();
-        source.playOnAwake = false;
+        var startAt = Time.timeAsDouble + Math.Max(0, delay);
+        if (!_holderNames.TryGetValue(info.id, out var name))
+        {
+            name = _holderNames[info.id] = "sound_" + info.id;
+        }
+        PlayingSound sound;
+        if (_spareSounds.TryPop(out var spare))
+        {
+            // A finished effect's holder is used again, so a stream of effects (a drag over the grid) makes no garbage.
+            sound = spare;
+            sound.Reuse(info, startAt);
+            sound.source.gameObject.name = name;
+        }
+        else
+        {
+            var holder = new GameObject(name);
+            holder.transform.SetParent(transform, false);
+            var created = holder.AddComponent<AudioSource>();
+            created.playOnAwake = false;
+            sound = new PlayingSound(info, created, startAt);
+        }
+        var source = sound.source;
         source.clip = info.audioClip;
         source.volume = info.clipVolume;
         source.loop = loop;
-        var sound = new PlayingSound(info, source, Time.timeAsDouble + Math.Max(0, delay));
         if (delay <= 0)
         {
             source.Play();
             sound.started = true;
         }
         (loop ? _loopingSounds : _playingSounds).Add(sound);
+    }
+
+    private SoundInfo? Find(string id)
+    {
+        foreach (var info in soundInfos)
+        {
+            if (string.Equals(info.id, id, StringComparison.Ordinal))
+            {
+                return info;
+            }
+        }
+        return null;
     }
 
     public void Stop(string id) => StopWhere(s => string.Equals(s.info.id, id, StringComparison.Ordinal));

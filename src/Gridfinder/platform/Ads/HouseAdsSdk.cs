@@ -24,7 +24,7 @@ public sealed class HouseAdsSdk : IAdsSdk
         Presenter = presenter;
         _random = seed is null ? new Random() : new Random(seed.Value);
         _latency = latency ?? TimeSpan.FromMilliseconds(250);
-        _main = Engine.Core.EngineLoop.Current?.MainContext;
+        _main = Engine.EngineLoop.Current?.MainContext;
     }
 
     /// <summary>Runs presenter work on the main thread: the presenter builds and changes scene objects.</summary>

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text;
 
 namespace Corvel.WordSearch;
@@ -77,7 +76,4 @@ public static class DailyPuzzle
         }
         return page;
     }
-
-    public static string MonthTitle(DateOnly day, CultureInfo culture) =>
-        culture.TextInfo.ToTitleCase(day.ToString("MMMM yyyy", culture));
 }

@@ -44,6 +44,7 @@ public partial class CharacterGrid
         image.fillCenter = true;
         image.color = color;
         image.raycastTarget = false;
+        FoundWordCue.Apply(image, ColorBlind);
         return image;
     }
 

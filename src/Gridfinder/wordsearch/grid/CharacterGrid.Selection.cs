@@ -51,6 +51,7 @@ public partial class CharacterGrid
         _start = cell;
         _end = cell;
         _selectionBar!.color = CurrentColor;
+        FoundWordCue.Apply(_selectionBar, ColorBlind);
         _selectionBar.gameObject.SetActive(true);
         UpdateLineTo(cell);
         UpdateBubble();

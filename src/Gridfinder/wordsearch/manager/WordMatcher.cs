@@ -11,26 +11,37 @@ public static class WordMatcher
         {
             return null;
         }
-        var reversed = string.Create(letters.Length, letters, static (chars, source) =>
-        {
-            for (var i = 0; i < source.Length; i++)
-            {
-                chars[i] = source[source.Length - 1 - i];
-            }
-        });
         foreach (var word in board.words)
         {
             if (board.foundWords.Contains(word))
             {
                 continue;
             }
-            var spelled = word.Replace(" ", string.Empty, StringComparison.Ordinal);
-            if (string.Equals(spelled, letters, StringComparison.Ordinal) || string.Equals(spelled, reversed, StringComparison.Ordinal))
+            // Compared in place, either way round: this runs on every frame of a drag, so it builds no strings.
+            if (Spells(word, letters, backwards: false) || Spells(word, letters, backwards: true))
             {
                 return word;
             }
         }
         return null;
+    }
+
+    private static bool Spells(string word, string letters, bool backwards)
+    {
+        var at = 0;
+        foreach (var letter in word)
+        {
+            if (letter == ' ')
+            {
+                continue;
+            }
+            if (at == letters.Length || letters[backwards ? letters.Length - 1 - at : at] != letter)
+            {
+                return false;
+            }
+            at++;
+        }
+        return at == letters.Length;
     }
 
     public static bool AllFound(Board board) => board.words.All(board.foundWords.Contains);

@@ -18,7 +18,8 @@ public sealed partial class WordSearchGameManager
     public bool StartDaily(DateOnly day, string languageCode)
     {
         var daily = Find<DailyManager>();
-        var category = DailyPuzzle.CategoryOf(day, categoryInfos);
+        // The campaign's page keeps no category list of its own; the day's theme comes from the shipped one.
+        var category = DailyPuzzle.CategoryOf(day, categoryInfos.Count > 0 ? categoryInfos : CategoryCatalog.Shipped(languageCode));
         if (daily is null || category is null)
         {
             Debug.LogError($"[GameManager] No daily board for {DailyCalendar.Format(day)}: {(daily is null ? "there is no daily manager" : "no category has a word list")}");

@@ -61,6 +61,9 @@ public sealed partial class WordSearchGameManager : PackGameManager<WordSearchGa
     public GameObject? loadingIndicator;
     public GameObject? hint1Button;
     public bool disableLevelLocking;
+
+    /// <summary>Whether a completed level moves the campaign on; the word-search front end's own levels do not.</summary>
+    public bool advancesCampaign = true;
     public GameObject? tutorialHandPrefab;
     public Vector3 tutorialHandOffset = new(0.5f, -1f, 0f);
 
@@ -376,15 +379,34 @@ public sealed partial class WordSearchGameManager : PackGameManager<WordSearchGa
                 NoBoard(category, $"it has no level {levelIndex} ({category.levelFiles.Count} level files)");
                 return;
             }
-            board = LevelFile.Load(category.levelFiles[levelIndex]);
+            board = LoadLevelOrStandIn(category, levelIndex);
             if (board is null)
             {
-                NoBoard(category, $"its level file {category.levelFiles[levelIndex]} cannot be played");
+                NoBoard(category, $"none of its {category.levelFiles.Count} level files can be played");
                 return;
             }
         }
         SetUpBoard(board);
         _progress.StoreBoard(BoardKey.Of(category, levelIndex), board);
+    }
+
+    // A damaged level file must not become a dead end: the category's next playable level stands in for it.
+    private static Board? LoadLevelOrStandIn(CategoryInfo category, int levelIndex)
+    {
+        var count = category.levelFiles.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var file = category.levelFiles[(levelIndex + i) % count];
+            if (LevelFile.Load(file) is { } board)
+            {
+                if (i > 0)
+                {
+                    Debug.LogWarning($"[GameManager] {category.saveId}: level file {category.levelFiles[levelIndex]} cannot be played; {file} stands in");
+                }
+                return board;
+            }
+        }
+        return null;
     }
 
     private Board? OpenSavedBoard(CategoryInfo category, int levelIndex) =>
@@ -528,9 +550,15 @@ public sealed partial class WordSearchGameManager : PackGameManager<WordSearchGa
             _progress.RecordCompletedLevel(category.saveId, levelIndex);
         }
         SaveNow();
+        PlaySound(LevelCompleteSound);
+        if (!advancesCampaign)
+        {
+            // The front end goes back to the list the level came from, which shows the new progress.
+            Find<ScreenManager>()?.Back();
+            return;
+        }
         GameProgressionController.Instance?.CompleteLevel();
         Find<ScreenManager>()?.ShowEndGame();
-        PlaySound(LevelCompleteSound);
     }
 
     private void StartTutorialHand()

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gridfinder.App;
 using Gridfinder.Engine.Core;
 using Gridfinder.Engine.Storage;
 using Gridfinder.Engine.Tweening;
@@ -76,6 +77,7 @@ public sealed class WordListItem : MonoBehaviour
         if (foundIndicator is not null)
         {
             foundIndicator.color = color;
+            FoundWordCue.Apply(foundIndicator, AccessibilitySettings.ColorBlindCues);
             foundIndicator.gameObject.SetActive(true);
             var t = foundIndicator.transform;
             t.KillTweens();

@@ -1,4 +1,4 @@
-namespace Gridfinder.Engine.Core;
+namespace Gridfinder.Engine;
 
 /// <summary>The places in a frame where engine systems (pointer events, tweens, layout, drawing, sound) run.</summary>
 public enum EnginePhase
@@ -13,9 +13,4 @@ public enum EnginePhase
     Render,
     /// <summary>After the frame is shown.</summary>
     Audio,
-}
-
-public interface IFrameSystem
-{
-    void Run(EngineLoop loop);
 }

@@ -1,12 +1,15 @@
 using Gridfinder.Engine.Audio;
+using Gridfinder.Engine.Core;
 using Gridfinder.Engine.Diagnostics;
 using Gridfinder.Engine.InputSystem;
 using Gridfinder.Engine.Platform;
 using Gridfinder.Engine.Rendering;
 using Gridfinder.Engine.Scenes;
 using Gridfinder.Engine.Storage;
+using Gridfinder.Engine.Tweening;
+using Gridfinder.Engine.UI;
 
-namespace Gridfinder.Engine.Core;
+namespace Gridfinder.Engine;
 
 /// <summary>
 /// One run of the engine: scenes, components, time, input and drawing over a platform backend.
@@ -19,7 +22,6 @@ namespace Gridfinder.Engine.Core;
 public sealed class EngineLoop : IDisposable
 {
     private readonly List<IFrameSystem>[] _systems;
-    private readonly List<Behaviour> _startQueue = new();
     private readonly List<Behaviour> _startBatch = new();
     private readonly List<EngineObject> _destroyQueue = new();
     private readonly List<EngineObject> _destroyBatch = new();
@@ -54,15 +56,27 @@ public sealed class EngineLoop : IDisposable
         Prefs = new PrefsStore(options.DataDirectory);
         IsFocused = backend.IsFocused;
         Current = this;
-        // Installed up front so the device is fed (with silence if need be) from the first frame.
-        AudioModule.Install(this);
+        InstallModules();
         Created?.Invoke(this);
+    }
+
+    /// <summary>Attaches every engine module, each once and always in this order, before the first frame.</summary>
+    /// <remarks>
+    /// Sound first, so the device is fed (with silence if need be) from the first frame; then the interface (pointer
+    /// events, layout, drawing); then tweens. Modules share no phase, so the order fixes only when each is made. The
+    /// localizer is a service, not a module: it has no frame work and reads the player's saved language on first use.
+    /// </remarks>
+    private void InstallModules()
+    {
+        AudioModule.Install(this);
+        UiModule.Install(this);
+        TweenModule.Install(this);
     }
 
     /// <summary>The loop the static facades read; the last one constructed or started.</summary>
     public static EngineLoop? Current { get; private set; }
 
-    /// <summary>Raised for every new loop, so engine modules (tweens, interface, sound) can attach their systems.</summary>
+    /// <summary>Raised for every new loop once its modules are installed and it is current, so the game can apply its settings to each run.</summary>
     public static event Action<EngineLoop>? Created;
 
     public IPlatformBackend Backend { get; }
@@ -77,6 +91,10 @@ public sealed class EngineLoop : IDisposable
     public PrefsStore Prefs { get; }
 
     internal SceneSystem Scenes { get; }
+
+    /// <summary>Behaviours whose Start is due before their first Update; filled and emptied by <see cref="Lifecycle"/>.</summary>
+    internal List<Behaviour> StartQueue { get; } = new();
+
     internal CoroutineScheduler Coroutines { get; }
     internal MainThreadContext Context { get; }
 
@@ -168,7 +186,7 @@ public sealed class EngineLoop : IDisposable
 
         Scenes.ProcessPending();
         RunSystems(EnginePhase.PointerEvents);
-        RunStarts();
+        Lifecycle.RunStarts(StartQueue, _startBatch);
         RunUpdates(_updaters, _updaterCount, "Update", static b => b.Update());
         Coroutines.Tick();
         RunSystems(EnginePhase.Tweens);
@@ -254,36 +272,12 @@ public sealed class EngineLoop : IDisposable
         }
     }
 
-    internal void QueueStart(Behaviour b) => _startQueue.Add(b);
-
-    private void RunStarts()
-    {
-        // Start may create objects whose Start must also run before their first Update.
-        for (var pass = 0; pass < 8 && _startQueue.Count > 0; pass++)
-        {
-            _startBatch.Clear();
-            _startBatch.AddRange(_startQueue);
-            _startQueue.Clear();
-            foreach (var b in _startBatch)
-            {
-                b._startQueued = false;
-                if (b._started || !b._enableCalled || b.IsDestroyed)
-                {
-                    continue;
-                }
-                b._started = true;
-                Lifecycle.Invoke(b, "Start", static x => x.Start());
-            }
-        }
-        _startBatch.Clear();
-    }
-
     private static void RunUpdates(Behaviour?[] list, int count, string what, Action<Behaviour> call)
     {
         for (var i = 0; i < count; i++)
         {
             var b = list[i];
-            if (b is null || !b._started)
+            if (b is null || b._stage != LifeStage.Started)
             {
                 continue;
             }

@@ -1,4 +1,4 @@
-namespace Gridfinder.Engine.Core;
+namespace Gridfinder.Engine;
 
 public sealed class EngineOptions
 {

@@ -1,0 +1,85 @@
+using Corvel;
+using Gridfinder.App;
+using Gridfinder.Engine.Localization;
+using Gridfinder.Shell;
+
+namespace Gridfinder.Campaign;
+
+/// <summary>
+/// The pack page: opens on the game the hub chose, names the screen shown in the top bar, keeps the coin counter on
+/// the balance, and leaves for the hub from the pack's home screen.
+/// </summary>
+public sealed class PackPageController : PageManager
+{
+    public ScreenManager? screens;
+    public TopBarParts? topBar;
+    private int _openGame = -1;
+
+    public void Wire()
+    {
+        if (topBar is not { } bar)
+        {
+            return;
+        }
+        bar.Back.onClick.AddListener(() => screens?.Back());
+        bar.Home.onClick.AddListener(() => screens?.Home());
+        bar.Settings.onClick.AddListener(() => Navigator.Instance?.GoTo(SceneNames.SettingsPopup));
+        bar.Store.onClick.AddListener(LeaveToHub);
+        if (screens is not null)
+        {
+            screens.OnShowingScreen += ShowTitle;
+        }
+    }
+
+    public override void OnNavigatedTo(SceneContext sceneContext)
+    {
+        base.OnNavigatedTo(sceneContext);
+        if (sceneContext is PackPageContext { GameIndex: >= 0 } open)
+        {
+            _openGame = open.GameIndex;
+        }
+    }
+
+    protected override void Start()
+    {
+        if (topBar is { } bar && CurrencyManager.Exists)
+        {
+            bar.Coins.text = PackTexts.Number(CurrencyManager.Instance!.GetAmount("coins"));
+        }
+        ShowTitle(screens?.CurrentScreenId ?? "");
+    }
+
+    // The screens set themselves up in their manager's Start, so the chosen game opens on the first frame after.
+    protected override void Update()
+    {
+        if (_openGame < 0 || screens is null || !PuzzlePackGameManager.Exists)
+        {
+            return;
+        }
+        var games = PuzzlePackGameManager.Instance!.packGameInfos;
+        if (_openGame < games.Count)
+        {
+            screens.Show(PackCategoryScreen.Id, [games[_openGame]]);
+        }
+        _openGame = -1;
+    }
+
+    public void LeaveToHub() => Navigator.Instance?.GoBack(null);
+
+    private void ShowTitle(string screenId)
+    {
+        if (topBar is not { } bar || screens is null)
+        {
+            return;
+        }
+        var current = screens.currentScreen;
+        bar.Title.text = current switch
+        {
+            PackCategoryScreen { Game: { } game } => game.DisplayName,
+            PackLevelScreen { Game: { GameManager: { } manager } } levels when levels.CategoryIndex >= 0
+                && levels.CategoryIndex < manager.GetPackCategories().Count => manager.GetPackCategories()[levels.CategoryIndex].name,
+            _ when screenId == Corvel.PuzzlePack.MainScreen.Id => Localizer.Get("pack_games"),
+            _ => PuzzlePackGameManager.Exists ? PuzzlePackGameManager.Instance!.packGameInfos.Find(g => g.gameScreenId == screenId)?.DisplayName ?? "" : "",
+        };
+    }
+}

@@ -1,0 +1,56 @@
+using Gridfinder.Engine.Core;
+using Gridfinder.Engine.Localization;
+using Gridfinder.Engine.UI;
+
+namespace Corvel.WordSearch;
+
+/// <summary>A level of the active category: its number with a completed, locked or play mark.</summary>
+public sealed class LevelListItem : RecyclableListItem<int>
+{
+    public Text? levelText;
+    public Text? categoryIcon;
+    public GameObject? completedIcon;
+    public GameObject? lockedIcon;
+    public GameObject? playIcon;
+
+    private static string[] s_labels = [];
+    private static string s_labelsLanguage = "";
+
+    public override void Setup(int dataObject)
+    {
+        completedIcon?.SetActive(false);
+        lockedIcon?.SetActive(false);
+        playIcon?.SetActive(false);
+        if (levelText is not null)
+        {
+            levelText.text = Label(dataObject);
+        }
+        if (WordSearchGameManager.Instance is not { ActiveCategory: { } category } manager)
+        {
+            return;
+        }
+        if (categoryIcon is not null)
+        {
+            categoryIcon.text = CategoryIcon.Glyph(category);
+        }
+        var mark = manager.IsLevelCompleted(category, dataObject) ? completedIcon
+            : manager.IsLevelLocked(category, dataObject) ? lockedIcon
+            : playIcon;
+        mark?.SetActive(true);
+    }
+
+    // Labels are made once per level and language, so scrolling a long list makes no new strings.
+    private static string Label(int index)
+    {
+        if (s_labelsLanguage != Localizer.currentLanguage)
+        {
+            s_labels = [];
+            s_labelsLanguage = Localizer.currentLanguage;
+        }
+        if (index >= s_labels.Length)
+        {
+            Array.Resize(ref s_labels, Math.Max(index + 1, s_labels.Length * 2));
+        }
+        return s_labels[index] ??= Localizer.Format("level_n", index + 1).ToUpperInvariant();
+    }
+}
