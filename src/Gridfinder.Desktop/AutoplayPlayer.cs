@@ -35,6 +35,7 @@ public sealed class AutoplayPlayer
     private bool _down;
     private GameObject? _handledEnd;
     private GameObject? _pressedNext;
+    private double _pressedNextAt;
     private string _boardSignature = "";
 
     public AutoplayPlayer(int? levels, int seed = 20261230)
@@ -169,7 +170,9 @@ public sealed class AutoplayPlayer
             {
                 _handledEnd = endScreen;
                 LevelsCompleted++;
-                Debug.Log($"{Tag} Level {LevelsCompleted} done ({WordsDragged} words dragged so far)");
+                // The memory figures let a soak run show whether anything grows level by level.
+                using var self = System.Diagnostics.Process.GetCurrentProcess();
+                Debug.Log($"{Tag} Level {LevelsCompleted} done ({WordsDragged} words dragged so far; resident {self.WorkingSet64 >> 20} MB, managed heap {GC.GetTotalMemory(false) >> 20} MB)");
                 if (_levels is { } limit && LevelsCompleted >= limit)
                 {
                     Finished = true;
@@ -181,10 +184,11 @@ public sealed class AutoplayPlayer
                 Idle(now, 0.6 + _random.NextDouble() * 0.5);
                 return;
             }
-            // The page changes half a second after the press; one press is enough.
-            if (!ReferenceEquals(endScreen, _pressedNext))
+            // The page changes half a second after the press; a press the page did not take (an advertisement opening over it, say) is made again.
+            if (!ReferenceEquals(endScreen, _pressedNext) || now - _pressedNextAt > 4)
             {
                 _pressedNext = endScreen;
+                _pressedNextAt = now;
                 Click("Canvas/EndArea/EndGame/Content/Next", now, "next");
                 return;
             }

@@ -42,6 +42,8 @@ public static class WordBlocksScene
         var coinsText = coinCounter.Value;
         Ui.Node("Back", topBar).Anchor(new Vector2(0, 0.5f), new Vector2(0, 0.5f)).Size(130, 130).Pos(110, 0)
             .IconButton(Icons.Back, Palette.Secondary, out _, onClick: () => ScreenManager.Instance?.Back(), sound: true).With<ScreenBackButton>();
+        Ui.Node("Settings", topBar).Anchor(new Vector2(0, 0.5f), new Vector2(0, 0.5f)).Size(130, 130).Pos(260, 0)
+            .IconButton(Icons.Settings, Palette.Primary, out _, onClick: () => PopupManager.Instance?.Show(SettingsPopup.Id), sound: true);
 
         var currency = managers.AddComponent<CurrencyManager>();
         currency.saveId = "currency";
@@ -85,6 +87,7 @@ public static class WordBlocksScene
 
         var popups = FrameworkKit.PopupContainer(canvas);
         WordBlocksPopupsKit.Build(popups, templates);
+        SettingsPopupKit.Build(popups);
         GiftBoxKit.BuildPopup(popups);
         var coinLayer = FrameworkKit.CoinLayer(canvas, coinsText, coinCounter.Icon.Rect);
         coinLayer.extraWordsMarker = extraButton;

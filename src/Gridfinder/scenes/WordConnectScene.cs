@@ -51,6 +51,8 @@ public static class WordConnectScene
 
         GameButtonsKit.IconButton(topBar, "Back", Icons.Back, Palette.Secondary, 130, out var back, () => ScreenManager.Instance?.Back());
         back.Node.Anchor(Pin.Left, 130, 130, 40, 0).With<CanvasGroup>(g => g.alpha = 0);
+        GameButtonsKit.IconButton(topBar, "Settings", Icons.Settings, Palette.Primary, 130, out var settings, () => PopupManager.Instance?.Show(SettingsPopup.Id));
+        settings.Node.Anchor(Pin.Left, 130, 130, 190, 0);
         var packTitle = Ui.Node("PackTitle", topBar).Anchor(Pin.Center, 560, 60, -40, 36)
             .Text("", TypeScale.Caption, Palette.TextMuted, minSize: 20).With<CanvasGroup>(g => g.alpha = 0);
         var categoryTitle = Ui.Node("CategoryTitle", topBar).Anchor(Pin.Center, 560, 80, -40, -24)
@@ -73,6 +75,7 @@ public static class WordConnectScene
         var game = BuildGame(screens, ui, templates);
 
         var popups = FrameworkKit.PopupContainer(canvas);
+        SettingsPopupKit.Build(popups);
         WordConnectPopupsKit.BuildLevelComplete(popups, backgrounds);
         WordConnectPopupsKit.BuildNotEnoughCoins(popups);
         WordConnectPopupsKit.BuildBonusWords(popups, templates);

@@ -5,7 +5,7 @@ using Gridfinder.Engine.UI;
 namespace Corvel.WordBlocks;
 
 /// <summary>One theme in the theme list: its picture and name, a border that marks the active one, and its lock and price.</summary>
-public sealed class ThemeListItem : MonoBehaviour
+public sealed class ThemeListItem : ClickableListItem
 {
     public Image? themeImage;
     public Text? themeNameText;
@@ -16,22 +16,11 @@ public sealed class ThemeListItem : MonoBehaviour
     public Text? coinsAmountText;
     public Button? button;
 
-    private bool _listening;
-
-    public int Index { get; set; }
-
-    public Action<int, object?>? OnListItemClicked { get; set; }
-
     public bool IsSelected { get; private set; }
 
-    protected override void Awake()
-    {
-        if (button && !_listening)
-        {
-            _listening = true;
-            button!.onClick.AddListener(() => OnListItemClicked?.Invoke(Index, null));
-        }
-    }
+    protected override Button? ClickButton => button ? button : null;
+
+    protected override void Awake() => ListenToButton();
 
     public void Setup(Theme theme)
     {

@@ -1,27 +1,13 @@
-using Gridfinder.Engine.Core;
 using Gridfinder.Engine.UI;
 
 namespace Corvel.WordConnect;
 
-/// <summary>A list row that reports clicks of its button with its position and data.</summary>
-public abstract class WordConnectListItem : MonoBehaviour
+/// <summary>A Word Connect list row: reports clicks of its button (which may sit on a child) with its position and data.</summary>
+public abstract class WordConnectListItem : ClickableListItem
 {
     public Button? button;
-    private bool _wired;
 
-    public int Index { get; set; }
+    protected override Button? ClickButton => button ? button : null;
 
-    public object? Data { get; set; }
-
-    public Action<int, object?>? OnListItemClicked { get; set; }
-
-    protected void WireButton()
-    {
-        if (_wired || !button)
-        {
-            return;
-        }
-        _wired = true;
-        button!.onClick.AddListener(() => OnListItemClicked?.Invoke(Index, Data));
-    }
+    protected void WireButton() => ListenToButton();
 }

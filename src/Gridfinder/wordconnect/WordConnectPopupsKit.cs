@@ -3,9 +3,9 @@ using Gridfinder.Art;
 using Gridfinder.Engine.Core;
 using Gridfinder.Engine.Fonts;
 using Gridfinder.Engine.Localization;
-using Gridfinder.Engine.UI.Layout;
 using Gridfinder.Engine.Rendering;
 using Gridfinder.Engine.UI;
+using Gridfinder.Engine.UI.Layout;
 
 namespace Corvel.WordConnect;
 

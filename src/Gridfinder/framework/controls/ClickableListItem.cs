@@ -10,16 +10,33 @@ public class ClickableListItem : UIComponentBase
     public object? Data { get; set; }
     public Action<int, object?>? OnListItemClicked;
 
+    private bool _listening;
+
+    /// <summary>The button whose clicks the row reports: the one on its own object unless a row says otherwise.</summary>
+    protected virtual Button? ClickButton => GetComponent<Button>();
+
     protected override void Start()
     {
-        if (GetComponent<Button>() is { } button)
-        {
-            button.onClick.AddListener(OnClick);
-        }
-        else
+        if (!ListenToButton())
         {
             Debug.LogError("[ClickableListItem] The object " + gameObject.name + " has no Button component");
         }
+    }
+
+    /// <summary>Reports the button's clicks from now on (once, however often it is asked); false when there is no button.</summary>
+    protected bool ListenToButton()
+    {
+        if (_listening)
+        {
+            return true;
+        }
+        if (ClickButton is not { } button)
+        {
+            return false;
+        }
+        _listening = true;
+        button.onClick.AddListener(OnClick);
+        return true;
     }
 
     public void OnClick()
