@@ -73,6 +73,3 @@ public abstract class Behaviour : Component
         action();
     }
 }
-
-/// <summary>The usual base of game scripts; a <see cref="Behaviour"/> by another name, as game code expects.</summary>
-public abstract class MonoBehaviour : Behaviour;

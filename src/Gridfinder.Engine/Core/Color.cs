@@ -64,12 +64,3 @@ public readonly record struct Color(float r, float g, float b, float a = 1f)
     public static Color Hex(string text) =>
         TryParseHex(text, out var c) ? c : throw new FormatException($"'{text}' is not a hex colour");
 }
-
-/// <summary>An RGBA colour of four bytes, the form textures and draw lists carry.</summary>
-public readonly record struct Color32(byte r, byte g, byte b, byte a)
-{
-    public static readonly Color32 White = new(255, 255, 255, 255);
-    public static readonly Color32 Transparent = new(0, 0, 0, 0);
-
-    public Color ToColor() => new(r / 255f, g / 255f, b / 255f, a / 255f);
-}

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Gridfinder.Engine.Core;
 
 /// <summary>The source of real time for the engine loop.</summary>
@@ -7,31 +5,4 @@ public interface IClock
 {
     /// <summary>Seconds since the clock started; never decreases.</summary>
     double Now { get; }
-}
-
-public sealed class RealClock : IClock
-{
-    private readonly Stopwatch _watch = Stopwatch.StartNew();
-
-    public double Now => _watch.Elapsed.TotalSeconds;
-}
-
-/// <summary>A clock that moves only when told, for tests and headless runs.</summary>
-/// <remarks>Time is kept as a whole number of ticks of 1/600000 s, so sixtieths of a second add up without drift.</remarks>
-public sealed class ManualClock : IClock
-{
-    public const long TicksPerSecond = 600_000;
-    private long _ticks;
-
-    public double Now => (double)_ticks / TicksPerSecond;
-
-    public long Ticks => _ticks;
-
-    public void AdvanceTicks(long ticks)
-    {
-        ArgumentOutOfRangeException.ThrowIfNegative(ticks);
-        _ticks += ticks;
-    }
-
-    public void Advance(double seconds) => AdvanceTicks((long)Math.Round(seconds * TicksPerSecond));
 }

@@ -6,11 +6,3 @@ public enum LogLevel
     Warning,
     Error,
 }
-
-public readonly record struct LogLine(LogLevel Level, string Text);
-
-/// <summary>Where log lines go. Sinks may be called from any thread.</summary>
-public interface ILogSink
-{
-    void Write(in LogLine line);
-}

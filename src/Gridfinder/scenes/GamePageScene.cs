@@ -74,6 +74,7 @@ public static class GamePageScene
         controller._levelProgIndicatorController = Indicator(indicatorArea);
         var bubble = CharacterGridKit.BuildSelectedWord(bubbleArea);
         var grid = CharacterGridKit.Build(gridArea, bubble);
+        gameNode.Get<GamePageLayout>().grid = grid;
         var list = WordListKit.Build(listArea);
         var loading = Loading(gridArea);
         var unavailable = BoardUnavailable(gameNode, controller);

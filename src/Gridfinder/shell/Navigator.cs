@@ -123,11 +123,21 @@ public sealed class Navigator : MonoBehaviour
 
     private IEnumerator OpenPage(string sceneName, SceneContext? context, Action? postAction)
     {
+        var animatesOut = false;
         foreach (var root in SceneManager.GetActiveScene().GetRootGameObjects())
         {
-            root.GetComponent<PageAnimation>()?.OutAnimation(null, 0f);
+            if (root.GetComponent<PageAnimation>() is { } animation)
+            {
+                animation.OutAnimation(null, 0f);
+                animatesOut = true;
+            }
         }
-        yield return new WaitForSeconds(pageOutDelay);
+        // The delay lets the old page play its way out; with none to watch (the loading screen at start-up) the
+        // player would only wait for nothing.
+        if (animatesOut)
+        {
+            yield return new WaitForSeconds(pageOutDelay);
+        }
         HideOrUnloadLoadedScenes();
         if (IsLoaded(sceneName))
         {

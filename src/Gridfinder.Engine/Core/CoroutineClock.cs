@@ -1,0 +1,3 @@
+namespace Gridfinder.Engine.Core;
+
+internal readonly record struct CoroutineClock(double Time, double UnscaledTime);
