@@ -29,6 +29,11 @@ public sealed class GamePageLayout : MonoBehaviour
     /// <summary>Everything above the banner, for the end screen's content.</summary>
     public RectTransform? aboveBanner;
 
+    /// <summary>The letter grid; a board whose cells reach their largest size gives its spare height back to the page.</summary>
+    public Corvel.WordSearch.CharacterGrid? grid;
+
+    private (int Rows, int Cols) _shape;
+
     public bool IsLandscape { get; private set; }
 
     /// <summary>Canvas units kept free at the bottom for the banner advertisement.</summary>
@@ -64,8 +69,34 @@ public sealed class GamePageLayout : MonoBehaviour
 
     protected override void OnRectTransformDimensionsChange() => Apply();
 
+    // A new board of another shape comes after the page was laid out; the page follows it.
+    protected override void LateUpdate()
+    {
+        if (BoardShape() != _shape)
+        {
+            Apply();
+        }
+    }
+
+    private (int Rows, int Cols) BoardShape() => grid?.Board is { } b ? (b.rows, b.cols) : (0, 0);
+
+    // The height a square board area of side `side` needs: the rows at the cell size the grid will choose, plus the
+    // grid's inset. Cells stop growing at the grid's largest size, so a small board needs less than the square.
+    private float BoardHeightFor(float side)
+    {
+        if (grid is null || _shape.Rows <= 0 || _shape.Cols <= 0)
+        {
+            return side;
+        }
+        var inset = ((RectTransform)grid.transform).offsetMin.X;
+        var inner = side - 2f * inset;
+        var cell = MathF.Min(MathF.Min(inner / _shape.Cols, inner / _shape.Rows), grid.maxCellSize);
+        return MathF.Min(side, _shape.Rows * cell + 2f * inset);
+    }
+
     public void Apply()
     {
+        _shape = BoardShape();
         var size = ((RectTransform)transform).rect.size;
         BannerSpace = BannerUnits();
         size.Y -= BannerSpace;
@@ -93,17 +124,21 @@ public sealed class GamePageLayout : MonoBehaviour
         }
         else
         {
-            // The bubble shows only while a line is dragged, so it may cover the indicator for that moment; the board
-            // gets the height instead.
-            Place(indicator, 0, top, size.X, IndicatorHeight, size);
-            Place(bubbleArea, 0, top + (IndicatorHeight - BubbleHeight) / 2f, size.X, BubbleHeight, size);
+            // The indicator keeps its row on every level and the bubble has its own, so neither covers the other and
+            // the header never changes height. A board shorter than its square shares the spare height out: a third
+            // above the indicator, a third between board and words, a third below.
             const float listHeight = 300f;
             const float buttonsHeight = 140f;
-            var boardTop = top + IndicatorHeight;
-            var room = size.Y - boardTop - listHeight - buttonsHeight - Margin * 2f;
+            var room = size.Y - top - IndicatorHeight - BubbleHeight - listHeight - buttonsHeight - Margin * 2f;
             var board = MathF.Min(size.X - Margin * 2f, room);
-            Place(gridArea, (size.X - board) / 2f, boardTop, board, board, size);
-            var listTop = boardTop + board + Margin;
+            var boardHeight = BoardHeightFor(board);
+            var spare = (board - boardHeight) / 3f;
+            var y = top + spare;
+            Place(indicator, 0, y, size.X, IndicatorHeight, size);
+            Place(bubbleArea, 0, y + IndicatorHeight, size.X, BubbleHeight, size);
+            var boardTop = y + IndicatorHeight + BubbleHeight;
+            Place(gridArea, (size.X - board) / 2f, boardTop, board, boardHeight, size);
+            var listTop = boardTop + boardHeight + Margin + spare;
             Place(listArea, Margin, listTop, size.X - Margin * 2f, listHeight, size);
             Place(buttons, Margin, listTop + listHeight, size.X - Margin * 2f, buttonsHeight, size);
         }

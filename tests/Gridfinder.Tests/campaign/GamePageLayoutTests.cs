@@ -39,4 +39,35 @@ public sealed class GamePageLayoutTests
             }
         }
     }
+
+    // board rows and columns -> whether its cells reach their largest size, so it gives height back
+    public static TheoryData<int, int> SmallAndLargeBoards => new()
+    {
+        { 6, 6 },
+        { 12, 12 },
+    };
+
+    [Theory, MemberData(nameof(SmallAndLargeBoards))]
+    public void In_a_tall_window_the_bubble_has_its_own_row_and_the_words_follow_the_board_closely(int rows, int cols)
+    {
+        using var flow = new GamePageFlow(step: 6, width: 540, height: 960);
+        flow.Start();
+        flow.WaitForBoard();
+        var manager = EngineObject.FindObjectOfType<WordSearchGameManager>()!;
+        manager.difficultyInfos.Add(new DifficultyInfo { boardRowSize = rows, boardColumnSize = cols, maxWords = 6, maxWordLength = 6 });
+        manager.StartCasual(manager.ActiveCategory!, manager.difficultyInfos.Count - 1, 0);
+        flow.WaitForBoard();
+        flow.Host.Advance(0.6);
+
+        Rect Of(string path) => ((RectTransform)flow.Host.Get("Canvas/Screens/game/" + path).transform).WorldRect;
+        var indicator = Of("Indicator");
+        var bubble = Of("BubbleArea");
+        var panel = Of("GridArea/BoardPanel");
+        var list = Of("WordList");
+        Assert.False(bubble.Overlaps(indicator), $"bubble {bubble} over the indicator {indicator}");
+        Assert.True(panel.yMax <= bubble.yMin + 0.5f, $"board {panel} under the bubble {bubble}");
+        // Half-size canvas: 60 px is 120 layout units, the margin and a third of any spare height.
+        var gap = panel.yMin - list.yMax;
+        Assert.InRange(gap, 0f, 60f);
+    }
 }

@@ -40,6 +40,7 @@ public static class WordListKit
                 h.childForceExpandHeight = true;
                 h.childForceExpandWidth = true;
             });
+            row.With<WordListRowPadding>(p => p.entriesPerRow = EntriesPerRow);
             for (var c = 0; c < EntriesPerRow; c++)
             {
                 list.items.Add(Entry(row, r * EntriesPerRow + c));
