@@ -158,12 +158,4 @@ public sealed partial class GameController : MonoBehaviour
         WordBlocksGameManager.Instance?.StartNextLevel();
         UIAnimation.Alpha(group, 1, fadeDuration).Play();
     }
-
-    private static void PlaySound(string id)
-    {
-        if (SoundManager.Exists)
-        {
-            SoundManager.Instance!.Play(id);
-        }
-    }
 }

@@ -61,7 +61,7 @@ public partial class WordConnectGameManager
         }
         var isLast = IsLastLevel(level);
         object?[] data = [active, !firstTime, pointsBefore, points, categoryCoins, categoryBefore, categoryAfter, extraCount, extraBefore, extraAfter, isLast];
-        PlaySound("level-complete");
+        SoundManager.PlayIfPresent("level-complete");
         // The finished crossword has its moment before the popup covers it.
         var celebration = wordBoardGrid?.Celebrate() ?? 0f;
         Invoke(() =>

@@ -16,7 +16,7 @@ public partial class WordConnectGameManager
         {
             RevealLetter(word, index);
         }
-        PlaySound("hint-used");
+        SoundManager.PlayIfPresent("hint-used");
     }
 
     public void MultiHint()
@@ -48,7 +48,7 @@ public partial class WordConnectGameManager
                 RevealLetter(word, index);
             }
         }
-        PlaySound("hint-used");
+        SoundManager.PlayIfPresent("hint-used");
     }
 
     public void TargetHint()
@@ -84,7 +84,7 @@ public partial class WordConnectGameManager
         SetTargetHint(false);
         StatisticsManager.CountHint(StatisticsManager.WordConnect);
         RevealLetter(word, index);
-        PlaySound("hint-used");
+        SoundManager.PlayIfPresent("hint-used");
     }
 
     public void RevealLetter(LevelWord word, int index)

@@ -174,12 +174,4 @@ public sealed partial class WordConnectGameManager : PackGameManager<WordConnect
         packInfos.Count == 0 || categoryIndex < 0 || categoryIndex >= packInfos[0].categoryInfos.Count
             ? []
             : packInfos[0].categoryInfos[categoryIndex].LevelDatas.Select(_ => new PackCategoryLevelInfo()).ToList();
-
-    private static void PlaySound(string id)
-    {
-        if (SoundManager.Exists)
-        {
-            SoundManager.Instance!.Play(id);
-        }
-    }
 }
