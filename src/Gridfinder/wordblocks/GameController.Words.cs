@@ -18,7 +18,7 @@ public partial class GameController
         {
             OnLevelWord(text, cells);
         }
-        else if (WordBlocksGameManager.Exists && WordBlocksGameManager.Instance!.IsValidExtraWord(text))
+        else if (WordBlocksGameManager.TryGet(out var wordBlocks) && wordBlocks.IsValidExtraWord(text))
         {
             OnExtraWord(text, cells);
         }

@@ -60,9 +60,9 @@ public sealed partial class GameController : MonoBehaviour
         var container = Ui.Node("animation_container", boardContainer!).Fill();
         container.Go.AddComponent<LayoutElement>().ignoreLayout = true;
         _animationContainer = container.Rect;
-        if (ScreenManager.Exists)
+        if (ScreenManager.TryGet(out var screens))
         {
-            ScreenManager.Instance!.OnSwitchingScreens += (from, _) =>
+            screens.OnSwitchingScreens += (from, _) =>
             {
                 if (from == "game")
                 {
