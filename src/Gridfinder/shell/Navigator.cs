@@ -85,6 +85,12 @@ public sealed class Navigator : MonoBehaviour
         {
             return;
         }
+        // Checked before anything is hidden or unloaded: a page that cannot open must not take the current one with it.
+        if (!SceneRegistry.Contains(sceneName) && !IsLoaded(sceneName))
+        {
+            Debug.LogError($"[Navigator] Page '{sceneName}' does not exist");
+            return;
+        }
         _clearHistoryPending = clearHistory;
         _isNavigating = true;
         var fromPopup = IsPopup(active);
@@ -158,13 +164,6 @@ public sealed class Navigator : MonoBehaviour
             DeliverContext(sceneName, context);
             _isNavigating = false;
             postAction?.Invoke();
-            yield break;
-        }
-        if (!SceneRegistry.Contains(sceneName))
-        {
-            // The page path has no scene to fall back to: refuse loudly rather than leave a blank screen behind a spinner.
-            Debug.LogError($"[Navigator] Page '{sceneName}' does not exist");
-            _isNavigating = false;
             yield break;
         }
         var op = SceneManager.LoadSceneAsync(sceneName, LoadSceneMode.Additive);

@@ -1,3 +1,4 @@
+using System.Collections;
 using Gridfinder.Engine.Core;
 using Gridfinder.Engine.Diagnostics;
 
@@ -27,6 +28,9 @@ public sealed partial class WordBlocksGameManager : PackGameManager<WordBlocksGa
     public bool freeHints;
     public int startOnLevel;
     public int startWithCoins;
+
+    /// <summary>Opens the level the player is up to as soon as the screens have started, instead of the home screen.</summary>
+    public bool openNextLevelOnStart;
 
     private readonly Dictionary<int, LevelSaveData> _levelSaves = [];
     private readonly HashSet<string> _extraWords = new(StringComparer.Ordinal);
@@ -88,6 +92,20 @@ public sealed partial class WordBlocksGameManager : PackGameManager<WordBlocksGa
         if (CoinAnimationManager.Exists)
         {
             CoinAnimationManager.Instance!.SetCoinsText(Coins);
+        }
+        if (openNextLevelOnStart)
+        {
+            StartCoroutine(OpenNextLevel());
+        }
+    }
+
+    // The screen manager shows its home screen in its own Start; the level opens on the next frame, over it.
+    private IEnumerator OpenNextLevel()
+    {
+        yield return null;
+        if (TryLocate(LastCompletedLevel + 1, out _, out _))
+        {
+            StartNextLevel();
         }
     }
 
@@ -153,6 +171,9 @@ public sealed partial class WordBlocksGameManager : PackGameManager<WordBlocksGa
     }
 
     public void StartNextLevel() => StartLevel(LastCompletedLevel + 1);
+
+    /// <summary>Whether a level follows the last completed one.</summary>
+    public bool HasNextLevel => TryLocate(LastCompletedLevel + 1, out _, out _);
 
     public override void BeginLevel(int categoryIndex, int levelIndex)
     {
@@ -222,12 +243,13 @@ public sealed partial class WordBlocksGameManager : PackGameManager<WordBlocksGa
     {
         CurrentLevelSave?.foundExtraWords.Add(word);
         ExtraLetters += word.Length;
+        // Told before the remainder is taken, so the ring fills to the top and then runs back to what is left over.
+        OnExtraLettersChanged?.Invoke();
         var rewarded = extraWordsAmount > 0 && ExtraLetters >= extraWordsAmount;
         if (rewarded)
         {
             ExtraLetters %= extraWordsAmount;
         }
-        OnExtraLettersChanged?.Invoke();
         if (!rewarded || !CurrencyManager.Exists)
         {
             return;
