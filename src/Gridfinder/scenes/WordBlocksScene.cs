@@ -375,11 +375,14 @@ public static class WordBlocksScene
     private static WordLetterTile WordTileTemplate(GameObject templates)
     {
         var root = Ui.Node("WordLetterTile", templates).Anchor(Pin.Center, 100, 100);
-        root.Child("Blank", out var blank, b => b.Fill(3, 3, 3, 3).Sprite(Sprites.Tile, Color.white.WithAlpha(0.55f)));
+        // An empty slot is solid and rimmed, so it reads as a place for a letter and nothing behind shows through.
+        root.Child("Blank", out var blank, b => b.Fill(3, 3, 3, 3).Sprite(Sprites.Tile, Palette.Panel).With<ThemeColorBehaviour>(c => c.id = PanelId)
+            .Child("Rim", r => r.Fill().Sprite(Sprites.TileRim, Palette.TileShade)));
         root.Child("Face", out var face, f => f.Fill());
         face.Child("Bkg", out var bkg, b => b.Fill(3, 3, 3, 3).Sprite(Sprites.Tile, Palette.Accent).With<ThemeColorBehaviour>(c => c.id = SelectedBkgId));
         face.Child("Letter", out var letter, l => l.Fill().Text("A", 62, Palette.TextDark).With<ThemeColorBehaviour>(c => c.id = SelectedLetterId));
         var tile = root.Go.AddComponent<WordLetterTile>();
+        tile.revealedLetterColorThemeId = TextId;
         tile.letterTileObj = face.Go;
         tile.blankTileObj = blank.Go;
         tile.bkgImage = bkg.Get<Image>();
@@ -409,6 +412,8 @@ public static class WordBlocksScene
         node.Sprite(Sprites.Circle, Palette.Panel, raycastTarget: true).With<Button>(out var button);
         button.onClick.AddListener(() => WordBlocksGameManager.Instance?.ShowExtraWordsPopup());
         node.Go.AddComponent<ButtonSound>();
+        // The whole ring shows as a faint track, so its filled part reads as progress rather than a stray arc.
+        node.Child("Track", t => t.Fill(8, 8, 8, 8).Sprite(Sprites.Circle, Palette.PanelBorder));
         node.Child("Ring", out var ring, r => r.Fill(8, 8, 8, 8).Sprite(Sprites.Circle, Palette.Success)
             .With<ThemeColorBehaviour>(c => c.id = AccentId));
         var fill = ring.Get<Image>();

@@ -15,6 +15,9 @@ public sealed class WordBlocksLayout : MonoBehaviour
     public RectTransform? bottomBar;
     public Action? onLayoutChanged;
 
+    /// <summary>Width the bottom bar's buttons span; a narrower column scales them down to fit.</summary>
+    public float bottomBarContentWidth = 760f;
+
     private System.Numerics.Vector2 _size;
 
     public bool IsWide { get; private set; }
@@ -35,12 +38,14 @@ public sealed class WordBlocksLayout : MonoBehaviour
         var h = size.Y;
         if (IsWide)
         {
+            // The board's panel reaches 24 units past its area, so the area keeps clear of the bottom edge and of the
+            // column beside it; a column too narrow for the hint buttons shows them smaller rather than over the board.
             var split = w * 0.56f;
-            Place(board, 40, 30, w - split + 20, 30);
+            Place(board, 48, 60, w - split + 60, 30);
             Place(header, split, h - 150, 40, 0);
             Place(wordList, split + 20, 340, 60, 170);
             Place(bubble, split, 230, 40, h - 340);
-            Place(bottomBar, split, 0, 40, h - 230);
+            PlaceScaled(bottomBar, split, 20, w - 40, 210, bottomBarContentWidth, w, h);
         }
         else
         {
@@ -49,8 +54,30 @@ public sealed class WordBlocksLayout : MonoBehaviour
             Place(bubble, 30, h - 650, 30, 540);
             Place(board, 40, 260, 40, 660);
             Place(bottomBar, 30, 0, 30, h - 250);
+            if (bottomBar is not null)
+            {
+                bottomBar.localScale = System.Numerics.Vector3.One;
+            }
         }
         onLayoutChanged?.Invoke();
+    }
+
+    // The box from x0 to x1, `height` tall above `bottom`, holds the bar scaled down until `contentWidth` fits its width.
+    private static void PlaceScaled(RectTransform? rect, float x0, float bottom, float x1, float height, float contentWidth, float w, float h)
+    {
+        if (rect is null)
+        {
+            return;
+        }
+        var width = x1 - x0;
+        var scale = Math.Clamp(width / Math.Max(1f, contentWidth), 0.4f, 1f);
+        var cx = (x0 + x1) / 2f;
+        var cy = bottom + height / 2f;
+        var halfW = width / scale / 2f;
+        var halfH = height / scale / 2f;
+        rect.pivot = new System.Numerics.Vector2(0.5f, 0.5f);
+        Place(rect, cx - halfW, cy - halfH, w - (cx + halfW), h - (cy + halfH));
+        rect.localScale = new System.Numerics.Vector3(scale, scale, 1f);
     }
 
     private static void Place(RectTransform? rect, float left, float bottom, float right, float top)
