@@ -15,7 +15,32 @@ public static class Program
 {
     private static volatile bool s_stopRequested;
 
-    public static int Main(string[] args) => Start(args, Console.Out, Console.Error);
+    public static int Main(string[] args)
+    {
+        StartJitProfile();
+        return Start(args, Console.Out, Console.Error);
+    }
+
+    // The runtime records which methods start-up compiles and, on later launches, compiles them on spare cores
+    // ahead of the main thread, which otherwise compiles each one the moment it is first called.
+    private static void StartJitProfile()
+    {
+        var cacheHome = Environment.GetEnvironmentVariable("XDG_CACHE_HOME") is { Length: > 0 } xdg
+            ? xdg
+            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".cache");
+        var folder = Path.Combine(cacheHome, "gridfinder");
+        try
+        {
+            Directory.CreateDirectory(folder);
+            System.Runtime.ProfileOptimization.SetProfileRoot(folder);
+            System.Runtime.ProfileOptimization.StartProfile("startup.jitprofile");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Only a slower start: the game runs the same without the profile.
+            Debug.LogWarning($"[Host] No start-up profile in {folder}: {e.Message}");
+        }
+    }
 
     /// <summary>Reads the flags, answers --help and misuse on the writers given, else runs the game.</summary>
     /// <returns>0 after a normal run or --help, 2 for a bad command line, 1 when the window or a file failed.</returns>
@@ -61,6 +86,9 @@ public static class Program
             return 1;
         }
 
+        // Opening the window keeps the main thread waiting on the display for a good while; the fonts and sprites that
+        // the first pages need are made meanwhile, and the main thread takes over the rest once it is open.
+        var prewarm = StartupPrewarm.Start();
         RaylibBackend backend;
         try
         {
@@ -79,6 +107,7 @@ public static class Program
             return 1;
         }
 
+        prewarm.Wait();
         using (backend)
         {
             // The scripted player feeds the mouse of every frame; the game sees it as it would a person's.

@@ -32,6 +32,7 @@ public sealed partial class RaylibBackend
     private readonly Action<bool> _onRawButton;
     private readonly PrimaryButtonTracker _buttons;
     private bool _warnedOverruled;
+    private bool _closeRequested;
 
     private long _traceWindowStart = Stopwatch.GetTimestamp();
     private long _tracePresentTicks;
@@ -126,6 +127,7 @@ public sealed partial class RaylibBackend
     /// <summary>Adds the edges of the latest raylib event poll to this frame's counts.</summary>
     private void SampleInput()
     {
+        _closeRequested |= RL.WindowShouldClose();
         _rawButtons?.Drain(_onRawButton);
         _buttons.WindowState(RL.IsMouseButtonDown(MouseButton.Left), Stopwatch.GetTimestamp());
         if (_buttons.Overruled && !_warnedOverruled)

@@ -99,7 +99,11 @@ public sealed partial class RaylibBackend : IPlatformBackend
         }
     }
 
-    public bool CloseRequested => RL.WindowShouldClose();
+    /// <remarks>
+    /// Raylib reports a close request only until its next event poll, and a frame polls several times (after the swap,
+    /// while it waits out the frame, before reading input), so every poll's answer is kept here until the loop asks.
+    /// </remarks>
+    public bool CloseRequested => _closeRequested || RL.WindowShouldClose();
 
     public bool IsMinimized => RL.IsWindowMinimized();
 

@@ -9,7 +9,11 @@ internal static class DesktopProcess
     public sealed record Outcome(int ExitCode, string Output);
 
     // whileRunning gets the started process (to signal it, say) before the wait for its exit.
-    public static Outcome Run(IEnumerable<string> args, TimeSpan timeout, Action<Process>? whileRunning = null)
+    public static Outcome Run(IEnumerable<string> args, TimeSpan timeout, Action<Process>? whileRunning = null) =>
+        Run(args, timeout, whileRunning is null ? null : (process, _) => whileRunning(process));
+
+    // This form also hands whileRunning the output so far, to wait for a line before acting.
+    public static Outcome Run(IEnumerable<string> args, TimeSpan timeout, Action<Process, Func<string>>? whileRunning)
     {
         var dll = Path.Combine(AppContext.BaseDirectory, "Gridfinder.Desktop.dll");
         Assert.True(File.Exists(dll), $"{dll} is missing; the test project must reference Gridfinder.Desktop");
@@ -29,7 +33,7 @@ internal static class DesktopProcess
         process.Start();
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
-        whileRunning?.Invoke(process);
+        whileRunning?.Invoke(process, () => Snapshot(output));
         if (!process.WaitForExit(timeout))
         {
             process.Kill(entireProcessTree: true);

@@ -56,6 +56,30 @@ public sealed class WindowTests : IDisposable
         Assert.True(Directory.Exists(data) && Directory.EnumerateFiles(data).Any(), $"nothing was written to {data}");
     }
 
+    [Fact]
+    public void The_close_button_ends_the_run_with_the_game_saved()
+    {
+        var data = Path.Combine(_dir, "data");
+        Directory.CreateDirectory(data);
+        // A returning player, so the window opens on the hub; the pack document appears only when the managers save.
+        File.WriteAllText(Path.Combine(data, "prefs.json"),
+            """{" Nimba.WS.PrivacyAccepted": {"t": "i", "v": 1}, "Nimba.WS.current_step": {"t": "i", "v": 5}}""");
+        var run = DesktopProcess.Run(["--data-dir", data, "--mute"], TimeSpan.FromSeconds(40), (_, output) =>
+        {
+            var until = DateTime.UtcNow.AddSeconds(30);
+            while (!output().Contains("NimbaNavigation A: HomePage", StringComparison.Ordinal) && DateTime.UtcNow < until)
+            {
+                Thread.Sleep(100);
+            }
+            // A few frames on the hub, well inside the first autosave, so only the closing save can write the documents.
+            Thread.Sleep(500);
+            Assert.True(WindowCloser.Close(TestDisplay.Ensure(), "Gridfinder"), "no Gridfinder window to close:\n" + output());
+        });
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}:\n{run.Output}");
+        Assert.Contains("Nimba.WS.Corvel/currency.json", File.ReadAllText(Path.Combine(data, "prefs.json")), StringComparison.Ordinal);
+    }
+
     private static (byte r, byte g, byte b, byte a) Pixel(ImageResult image, int x, int y)
     {
         var i = (y * image.Width + x) * 4;

@@ -51,6 +51,22 @@ public sealed class AudioController : MonoBehaviour
         }
     }
 
+    /// <summary>Hands over the tracks once they are made: the stored track is put on and, if the music is on, started.</summary>
+    public void SetTracks(AudioClip[] tracks)
+    {
+        ArgumentNullException.ThrowIfNull(tracks);
+        _tracks = tracks;
+        if (_audioSource is null || tracks.Length == 0)
+        {
+            return;
+        }
+        _audioSource.clip = trackIndex > 0 && trackIndex < tracks.Length ? tracks[trackIndex] : tracks[0];
+        if (isActiveAndEnabled)
+        {
+            Apply();
+        }
+    }
+
     /// <summary>Turns the music on or off and keeps the choice.</summary>
     public void SetMusicOn(bool on)
     {

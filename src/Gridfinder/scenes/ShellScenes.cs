@@ -132,12 +132,29 @@ public static class ShellScenes
         source.playOnAwake = false;
         source.loop = true;
         source.volume = 0.5f;
-        var bank = SoundBank.Default;
-        var tracks = SoundBank.MusicIds.Select(bank.Get).ToArray();
-        source.clip = tracks.Length > 0 ? tracks[0] : null;
         var music = host.AddComponent<AudioController>();
         music._audioSource = source;
-        music._tracks = tracks;
+        var bank = SoundBank.Default;
+        // Composing the tracks takes longer than the whole rest of start-up, so it runs off the main thread and the
+        // music starts when they are ready; without a frame loop to hand them back to, they are made here.
+        var mainThread = SynchronizationContext.Current;
+        if (mainThread is null)
+        {
+            music.SetTracks([.. SoundBank.MusicIds.Select(bank.Get)]);
+            return music;
+        }
+        Task.Run(() =>
+        {
+            var tracks = new AudioClip[SoundBank.MusicIds.Count];
+            Parallel.For(0, tracks.Length, i => tracks[i] = bank.Get(SoundBank.MusicIds[i]));
+            mainThread.Post(_ =>
+            {
+                if (music)
+                {
+                    music.SetTracks(tracks);
+                }
+            }, null);
+        });
         return music;
     }
 

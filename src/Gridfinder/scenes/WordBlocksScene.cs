@@ -446,9 +446,10 @@ public static class WordBlocksScene
         reward.Child("Amount", out var amount, a => a.Fill(130, 0, 0, 0).Text("x100", TypeScale.Heading, Palette.TextDark, alignment: TextAnchor.MiddleLeft));
         panel.Child("NextLevel", out var next, n => n.Anchor(Pin.Bottom, 600, 60, 0, 215).Text(Localizer.Format("level_n_caps", 2), TypeScale.Subheading, Palette.TextMuted));
         Ui.Node("Next", panel).Anchor(new Vector2(0.5f, 0), new Vector2(0.5f, 0)).Size(520, 150).Pos(0, 110)
-            .ActionButton(Localizer.Get("next"), Palette.Success, controller.PlayNextLevel, out _);
+            .ActionButton(Localizer.Get("next"), Palette.Success, controller.PlayNextLevel, out var nextButton);
         var handler = overlay.Go.AddComponent<LevelCompleteHandler>();
         handler.nextLevelText = next.Get<Text>();
+        handler.nextButtonText = nextButton.Label;
         handler.rewardProgressText = progressText.Get<Text>();
         handler.rewardProgressSlider = slider;
         handler.coinContainer = reward.Go;

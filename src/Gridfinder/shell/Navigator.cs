@@ -85,6 +85,12 @@ public sealed class Navigator : MonoBehaviour
         {
             return;
         }
+        // Checked before anything is hidden or unloaded: a page that cannot open must not take the current one with it.
+        if (!SceneRegistry.Contains(sceneName) && !IsLoaded(sceneName))
+        {
+            Debug.LogError($"[Navigator] Page '{sceneName}' does not exist");
+            return;
+        }
         _clearHistoryPending = clearHistory;
         _isNavigating = true;
         var fromPopup = IsPopup(active);
@@ -123,11 +129,21 @@ public sealed class Navigator : MonoBehaviour
 
     private IEnumerator OpenPage(string sceneName, SceneContext? context, Action? postAction)
     {
+        var animatesOut = false;
         foreach (var root in SceneManager.GetActiveScene().GetRootGameObjects())
         {
-            root.GetComponent<PageAnimation>()?.OutAnimation(null, 0f);
+            if (root.GetComponent<PageAnimation>() is { } animation)
+            {
+                animation.OutAnimation(null, 0f);
+                animatesOut = true;
+            }
         }
-        yield return new WaitForSeconds(pageOutDelay);
+        // The delay lets the old page play its way out; with none to watch (the loading screen at start-up) the
+        // player would only wait for nothing.
+        if (animatesOut)
+        {
+            yield return new WaitForSeconds(pageOutDelay);
+        }
         HideOrUnloadLoadedScenes();
         if (IsLoaded(sceneName))
         {
@@ -148,13 +164,6 @@ public sealed class Navigator : MonoBehaviour
             DeliverContext(sceneName, context);
             _isNavigating = false;
             postAction?.Invoke();
-            yield break;
-        }
-        if (!SceneRegistry.Contains(sceneName))
-        {
-            // The page path has no scene to fall back to: refuse loudly rather than leave a blank screen behind a spinner.
-            Debug.LogError($"[Navigator] Page '{sceneName}' does not exist");
-            _isNavigating = false;
             yield break;
         }
         var op = SceneManager.LoadSceneAsync(sceneName, LoadSceneMode.Additive);

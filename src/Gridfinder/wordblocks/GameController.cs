@@ -139,7 +139,16 @@ public sealed partial class GameController : MonoBehaviour
         gridHandler.Relayout();
     }
 
-    public void PlayNextLevel() => StartCoroutine(LevelTransition());
+    public void PlayNextLevel()
+    {
+        if (WordBlocksGameManager.Instance is { HasNextLevel: false })
+        {
+            levelCompleteHandler?.Hide();
+            ScreenManager.Instance?.Home();
+            return;
+        }
+        StartCoroutine(LevelTransition());
+    }
 
     private IEnumerator LevelTransition()
     {

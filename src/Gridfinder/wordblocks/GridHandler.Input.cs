@@ -85,7 +85,8 @@ public partial class GridHandler
         OnWordSelected?.Invoke(text, cells);
     }
 
-    private bool AcceptsInput() => !IsAnimating && _grid.Count > 0 && _save?.board is not null;
+    // While a new stack is being built from the words still to find, a word taken from the old one would come back in it.
+    private bool AcceptsInput() => !IsAnimating && !BoardCreator.IsCreating && _grid.Count > 0 && _save?.board is not null;
 
     private Vector2 LocalPoint(Vector2 screen)
     {

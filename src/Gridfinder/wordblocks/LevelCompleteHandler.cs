@@ -10,6 +10,7 @@ namespace Corvel.WordBlocks;
 public sealed class LevelCompleteHandler : UIComponentBase
 {
     public Text? nextLevelText;
+    public Text? nextButtonText;
     public Text? rewardProgressText;
     public ProgressBar? rewardProgressSlider;
     public GameObject? coinContainer;
@@ -37,9 +38,17 @@ public sealed class LevelCompleteHandler : UIComponentBase
     {
         var manager = WordBlocksGameManager.Instance;
         IsShown = true;
+        // After the last level there is no level to name: the panel says so and its button leads home.
+        var allDone = manager is { HasNextLevel: false };
         if (nextLevelText)
         {
-            nextLevelText!.text = Localizer.Format("level_n_caps", (manager?.LastCompletedLevel ?? levelNumber) + 1);
+            nextLevelText!.text = allDone
+                ? Localizer.Get("all_levels_done")
+                : Localizer.Format("level_n_caps", (manager?.LastCompletedLevel ?? levelNumber) + 1);
+        }
+        if (nextButtonText)
+        {
+            nextButtonText!.text = Localizer.Get(allDone ? "home" : "next");
         }
         var group = GetFadeGroup();
         group.blocksRaycasts = true;

@@ -154,6 +154,9 @@ public sealed partial class WordBlocksGameManager : PackGameManager<WordBlocksGa
 
     public void StartNextLevel() => StartLevel(LastCompletedLevel + 1);
 
+    /// <summary>Whether a level follows the last completed one.</summary>
+    public bool HasNextLevel => TryLocate(LastCompletedLevel + 1, out _, out _);
+
     public override void BeginLevel(int categoryIndex, int levelIndex)
     {
         if (categoryIndex < 0 || categoryIndex >= packInfos.Count || levelIndex < 0 || levelIndex >= packInfos[categoryIndex].LevelDatas.Count)
@@ -222,12 +225,13 @@ public sealed partial class WordBlocksGameManager : PackGameManager<WordBlocksGa
     {
         CurrentLevelSave?.foundExtraWords.Add(word);
         ExtraLetters += word.Length;
+        // Told before the remainder is taken, so the ring fills to the top and then runs back to what is left over.
+        OnExtraLettersChanged?.Invoke();
         var rewarded = extraWordsAmount > 0 && ExtraLetters >= extraWordsAmount;
         if (rewarded)
         {
             ExtraLetters %= extraWordsAmount;
         }
-        OnExtraLettersChanged?.Invoke();
         if (!rewarded || !CurrencyManager.Exists)
         {
             return;

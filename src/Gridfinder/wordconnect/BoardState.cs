@@ -40,6 +40,43 @@ public sealed class BoardState
         return state;
     }
 
+    /// <summary>
+    /// Whether this state belongs to <paramref name="level"/> as its file now reads: the same cells, no letter shown that
+    /// the level does not have there, and a hint flag per letter of each word. A level edited under the same id fails.
+    /// </summary>
+    public bool Fits(LevelData level)
+    {
+        if (grid.Length != level.RowCount || grid.Any(row => row.Length != level.ColCount))
+        {
+            return false;
+        }
+        var letters = New(level).grid;
+        foreach (var word in level.Words)
+        {
+            if (hintFlags.TryGetValue(word.Word, out var flags) && flags.Count != word.Word.Length)
+            {
+                return false;
+            }
+            for (var i = 0; i < word.Word.Length; i++)
+            {
+                var (row, col) = word.CellOf(i);
+                letters[row][col] = word.Word[i];
+            }
+        }
+        for (var r = 0; r < grid.Length; r++)
+        {
+            for (var c = 0; c < grid[r].Length; c++)
+            {
+                var shown = grid[r][c];
+                if ((shown == NoCell) != (letters[r][c] == NoCell) || (shown != NoCell && shown != Hidden && shown != letters[r][c]))
+                {
+                    return false;
+                }
+            }
+        }
+        return foundWords.All(found => level.GetWord(found) is not { } word || AllShown(word));
+    }
+
     public bool IsFound(string word) => foundWords.Contains(word);
 
     /// <summary>The grid character at a cell, or <see cref="NoCell"/> outside the grid.</summary>

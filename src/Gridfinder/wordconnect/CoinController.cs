@@ -34,6 +34,24 @@ public sealed class CoinController : SingletonComponent<CoinController>
         }
     }
 
+    /// <summary>
+    /// Ends every coin still in the air and shows <paramref name="amount"/>: a coin landing later would set the counter
+    /// back to the smaller step it was carrying.
+    /// </summary>
+    public void ShowBalance(int amount)
+    {
+        StopAllCoroutines();
+        if (_coinPool is not null)
+        {
+            foreach (var coin in _coinPool.objects.Where(o => !o.isInPool).Select(o => o.gameObject).ToList())
+            {
+                UIAnimation.StopAll(coin);
+                ObjectPool.ReturnToPool(coin);
+            }
+        }
+        SetCoins(amount);
+    }
+
     public void AnimateCoins(int fromAmount, int toAmount, IReadOnlyList<RectTransform> sources)
     {
         if (SoundManager.Exists)

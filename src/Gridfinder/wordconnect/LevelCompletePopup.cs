@@ -144,7 +144,7 @@ public sealed class LevelCompletePopup : Popup
         StopRoutine();
         if (CoinController.Exists && CurrencyManager.Exists)
         {
-            CoinController.Instance!.SetCoins(CurrencyManager.Instance!.GetAmount(WordConnectGameManager.CoinsId));
+            CoinController.Instance!.ShowBalance(CurrencyManager.Instance!.GetAmount(WordConnectGameManager.CoinsId));
         }
         Hide(false, [action]);
     }

@@ -2,9 +2,12 @@ namespace Corvel.WordConnect;
 
 public partial class WordConnectGameManager
 {
+    /// <summary>False once every word of the level is on the board: until the popup opens there is nothing left to sell.</summary>
+    public bool HintsAvailable => activeLevel is { } active && !active.levelData.Words.All(w => active.boardState.IsFound(w.Word));
+
     public void Hint()
     {
-        if (activeLevel is null || !Pay(coinCostPerHint))
+        if (!HintsAvailable || !Pay(coinCostPerHint))
         {
             return;
         }
@@ -18,7 +21,7 @@ public partial class WordConnectGameManager
 
     public void MultiHint()
     {
-        if (activeLevel is not { } active || !Pay(coinCostPerMultiHint))
+        if (!HintsAvailable || activeLevel is not { } active || !Pay(coinCostPerMultiHint))
         {
             return;
         }
@@ -54,6 +57,10 @@ public partial class WordConnectGameManager
         {
             SetTargetHint(false);
         }
+        else if (!HintsAvailable)
+        {
+            return;
+        }
         else if (Coins >= coinCostPerTargetHint)
         {
             SetTargetHint(true);
@@ -66,7 +73,7 @@ public partial class WordConnectGameManager
 
     public void OnCellClicked(int row, int col)
     {
-        if (activeLevel is not { } active || !targetHintActive || active.boardState.At(row, col) != BoardState.Hidden)
+        if (!HintsAvailable || activeLevel is not { } active || !targetHintActive || active.boardState.At(row, col) != BoardState.Hidden)
         {
             return;
         }
@@ -167,7 +174,7 @@ public partial class WordConnectGameManager
     {
         if (CoinController.Exists)
         {
-            CoinController.Instance!.SetCoins(Coins);
+            CoinController.Instance!.ShowBalance(Coins);
         }
     }
 

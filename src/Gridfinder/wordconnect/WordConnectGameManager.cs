@@ -130,8 +130,12 @@ public sealed partial class WordConnectGameManager : PackGameManager<WordConnect
 
     public void StartLevel(PackInfo pack, CategoryInfo category, LevelData levelData)
     {
-        if (!_boardStates.TryGetValue(levelData.Id, out var state))
+        if (!_boardStates.TryGetValue(levelData.Id, out var state) || !state.Fits(levelData))
         {
+            if (state is not null)
+            {
+                Debug.LogWarning($"[{nameof(WordConnectGameManager)}] The saved board of {levelData.Id} does not fit its level file; the level starts afresh");
+            }
             state = BoardState.New(levelData);
             _boardStates[levelData.Id] = state;
         }

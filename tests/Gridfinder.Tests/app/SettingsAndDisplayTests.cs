@@ -141,4 +141,28 @@ public sealed class SettingsAndDisplayTests : IDisposable
         Assert.Equal(1, Prefs.GetInt(AudioController.MutedKey));
         Assert.False(source.isPlaying);
     }
+
+    // stored track, muted -> the clip put on, and whether it sounds
+    [Theory]
+    [InlineData(0, false, "first", true)]
+    [InlineData(1, false, "second", true)]
+    [InlineData(5, false, "first", true)]
+    [InlineData(1, true, "second", false)]
+    public void Tracks_made_after_start_up_put_on_the_stored_track_and_start_unless_muted(int track, bool muted, string expected, bool sounds)
+    {
+        Prefs.SetInt(AudioController.TrackKey, track);
+        Prefs.SetInt(AudioController.MutedKey, muted ? 1 : 0);
+        var go = new GameObject("Music");
+        var source = go.AddComponent<AudioSource>();
+        source.playOnAwake = false;
+        var music = go.AddComponent<AudioController>();
+        music._audioSource = source;
+        go.SetActive(false);
+        go.SetActive(true);
+        Assert.False(source.isPlaying);
+
+        music.SetTracks([AudioClip.Create("first", new float[44100], 1, 44100), AudioClip.Create("second", new float[44100], 1, 44100)]);
+        Assert.Equal(expected, source.clip?.name);
+        Assert.Equal(sounds, source.isPlaying);
+    }
 }

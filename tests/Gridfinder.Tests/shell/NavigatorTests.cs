@@ -72,6 +72,25 @@ public sealed class NavigatorTests : IDisposable
     }
 
     [Fact]
+    public void Going_to_an_unknown_page_keeps_the_page_on_screen_and_navigation_goes_on()
+    {
+        _nav.GoTo("NavHome");
+        Settle();
+        _host.Log.Expect("[Navigator] Page 'NavNowhere' does not exist");
+
+        _nav.GoTo("NavNowhere");
+        Settle();
+        // Unloading finishes a few frames after it is asked for.
+        _host.Step(5);
+
+        Assert.Equal("NavHome", Active);
+        Assert.True(SceneManager.GetSceneByName("NavHome")!.GetRootGameObjects()[0].activeInHierarchy);
+        _nav.GoTo("NavGame");
+        Settle();
+        Assert.Equal("NavGame", Active);
+    }
+
+    [Fact]
     public void The_active_scene_without_force_runs_the_post_action_at_once_and_a_second_request_in_a_frame_is_refused()
     {
         _nav.GoTo("NavHome");

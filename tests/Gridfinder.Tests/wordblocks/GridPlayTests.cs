@@ -1,4 +1,5 @@
 using Corvel.WordBlocks;
+using Gridfinder.Engine.EventSystems;
 
 namespace Gridfinder.Tests.WordBlocks;
 
@@ -127,5 +128,30 @@ public class GridPlayTests
         var letters = string.Concat(scene.Board.Grid.SelectMany(r => r).Where(c => c != BlocksBoard.Empty).Order());
         Assert.Equal(string.Concat("WAVESURF".Order()), letters);
         Assert.Equal(letters.Length, scene.Grid.Grid.SelectMany(r => r).Count(c => c.tile is not null));
+    }
+
+    [Fact]
+    public void While_a_new_stack_is_being_built_the_grid_takes_no_word()
+    {
+        using var scene = new BlocksScene();
+        scene.Use("SUN.", "SURF");
+        scene.Settle();
+        Assert.True(scene.Controller.RelayBoard());
+
+        // The press, drag and release land before the worker's board comes back, as a quick swipe can.
+        Assert.True(BoardCreator.IsCreating);
+        foreach (var (handler, cell) in new (Action<PointerEventData>, (int, int))[]
+        {
+            (scene.Grid.OnPointerDown, (0, 0)), (scene.Grid.OnDrag, (0, 3)), (scene.Grid.OnPointerUp, (0, 3)),
+        })
+        {
+            handler(new PointerEventData { pointerId = 0, position = scene.CellCentre(cell.Item1, cell.Item2) });
+        }
+        scene.Settle();
+
+        Assert.Empty(scene.Save.foundWords);
+        // Every word still to find stands in the new stack, so the level can still be finished.
+        var letters = scene.Board.ToString().Count(char.IsLetter);
+        Assert.Equal(scene.Controller.CurrentLevel!.Words.Sum(w => w.Length), letters);
     }
 }

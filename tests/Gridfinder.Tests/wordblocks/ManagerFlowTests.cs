@@ -1,5 +1,6 @@
 using Corvel;
 using Corvel.WordBlocks;
+using Gridfinder.Engine.Localization;
 
 namespace Gridfinder.Tests.WordBlocks;
 
@@ -161,5 +162,33 @@ public class ManagerFlowTests
         }
         main.OnShowing();
         Assert.False(main.playButton!.activeSelf);
+    }
+
+    [Fact]
+    public void After_the_last_level_the_panel_says_every_level_is_done_and_its_button_leads_home()
+    {
+        using var scene = new BlocksScene();
+        var last = scene.Manager.LastLevelNumber;
+        for (var level = 1; level < last; level++)
+        {
+            scene.Manager.CompleteLevel(level);
+        }
+        scene.Manager.StartLevel(last);
+        scene.Host.StepUntil(() => scene.Controller.CurrentSave?.board is not null, 600, "the last level's board");
+        scene.Settle();
+        for (var tries = 0; !scene.Controller.IsCompleted && tries < 40; tries++)
+        {
+            scene.Select(scene.Controller.WordLocations[0]);
+        }
+        Assert.True(scene.Controller.IsCompleted);
+        scene.Host.Step(60);
+
+        var complete = scene.Controller.levelCompleteHandler!;
+        Assert.Equal(Localizer.Get("all_levels_done"), complete.nextLevelText!.text);
+        Assert.Equal(Localizer.Get("home"), complete.nextButtonText!.text);
+        scene.Host.Pointer.Click(scene.Host.Get("Canvas/Screens/game/LevelComplete/Panel/Next"));
+        scene.Host.Step(60);
+        Assert.Equal("main", ScreenManager.Instance!.CurrentScreenId);
+        Assert.False(complete.IsShown);
     }
 }

@@ -1,4 +1,5 @@
 using Corvel.WordBlocks;
+using Gridfinder.Engine.Core;
 
 namespace Gridfinder.Tests.WordBlocks;
 
@@ -108,6 +109,30 @@ public class RulesTests
         manager.AddExtraWord("FGHIJ");
 
         Assert.Equal((3, coins + manager.extraWordsReward), (manager.ExtraLetters, manager.Coins));
+    }
+
+    [Fact]
+    public void The_extra_words_ring_fills_to_the_top_before_it_runs_back_to_the_remainder()
+    {
+        using var scene = new BlocksScene();
+        var manager = scene.Manager;
+        manager.extraWordsAmount = 12;
+        var ring = EngineObject.FindObjectOfType<ExtraWordsButton>()!;
+        manager.AddExtraWord("ABCDE");
+        manager.AddExtraWord("ABCDE");
+        scene.Host.Advance(2);
+        Assert.Equal(10f / 12f, ring.ShownProgress, 3);
+
+        manager.AddExtraWord("FGHIJ");
+        var peak = 0f;
+        for (var frame = 0; frame < 180; frame++)
+        {
+            scene.Host.Step(1);
+            peak = Math.Max(peak, ring.ShownProgress);
+        }
+
+        Assert.Equal(1f, peak, 3);
+        Assert.Equal(3f / 12f, ring.ShownProgress, 3);
     }
 
     [Fact]

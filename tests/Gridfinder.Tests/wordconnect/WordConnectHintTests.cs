@@ -88,5 +88,27 @@ public class WordConnectHintTests
          where game.Board.CellAt(r, c) is { HasCoin: true }
          select (r, c)).ToList();
 
+    [Theory]
+    [InlineData("Hint")]
+    [InlineData("MultiHint")]
+    [InlineData("TargetHint")]
+    public void Between_the_last_word_and_the_popup_no_hint_is_sold(string button)
+    {
+        using var game = new WordConnectGame();
+        game.Start(1);
+        foreach (var word in game.Manager.activeLevel!.levelData.Words.ToList())
+        {
+            game.Spell(word.Word);
+        }
+        game.Host.Log.Expect("[GameController] Level 1 complete");
+        var coins = game.Coins;
+
+        game.Host.Pointer.Click(game.Host.Get("Canvas/Screens/game/RightButtons/" + button));
+
+        Assert.Equal(PopupState.Hidden, PopupManager.Instance!.GetPopupById(WordConnectGameManager.LevelCompletePopupId)!.state);
+        Assert.Equal(coins, game.Coins);
+        Assert.False(game.Manager.targetHintActive);
+    }
+
     private static int HiddenCells(BoardState state) => state.grid.Sum(row => row.Count(c => c == BoardState.Hidden));
 }

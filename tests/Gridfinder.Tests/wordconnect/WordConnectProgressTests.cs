@@ -1,3 +1,4 @@
+using System.Globalization;
 using Corvel;
 using Corvel.WordConnect;
 using Gridfinder.Engine.UI;
@@ -86,6 +87,39 @@ public class WordConnectProgressTests
         Assert.Equal(points, WordConnectGameManager.PointsFor(letters, level));
 
     [Fact]
+    public void Closing_the_popup_while_its_coins_fly_leaves_the_counter_on_the_balance()
+    {
+        using var game = new WordConnectGame();
+        var last = game.Manager.packInfos[0].categoryInfos[0].LevelDatas[^1];
+        game.Start(last.GameLevelNumber);
+        // An extra word too, so a second flight of coins follows the category's prize.
+        game.Spell(ExtraWord(game, last));
+        foreach (var word in last.Words.ToList())
+        {
+            game.Spell(word.Word);
+        }
+        game.Host.Log.Expect($"[GameController] Level {last.GameLevelNumber} complete");
+        var popup = PopupManager.Instance!.GetPopupById(WordConnectGameManager.LevelCompletePopupId)!;
+        game.Host.StepUntil(() => popup.state == PopupState.Shown, 120, "popup shown");
+        // The category's prize is in the air; the extra word's coins have not left yet.
+        game.Host.Advance(1.7);
+
+        game.Host.Pointer.Click(game.Host.Get("Canvas/Popups/level_complete/Fit/Panel/Back"));
+        game.Host.Advance(3);
+
+        var counter = game.Host.Get("Canvas/TopBar/Coins/Value").GetComponent<Text>()!;
+        Assert.Equal(game.Coins.ToString(CultureInfo.InvariantCulture), counter.text);
+    }
+
+    private static string ExtraWord(WordConnectGame game, LevelData level)
+    {
+        var letters = level.Letters.ToUpperInvariant();
+        return game.Manager.dictionaryWords!.Select(w => w.ToUpperInvariant())
+            .Where(w => w.Length >= 3 && level.GetWord(w) is null)
+            .First(w => w.GroupBy(c => c).All(g => g.Count() <= letters.Count(c => c == g.Key)));
+    }
+
+    [Fact]
     public void The_last_level_of_the_last_pack_says_home_and_playing_next_goes_home()
     {
         using var game = new WordConnectGame();
@@ -120,6 +154,43 @@ public class WordConnectProgressTests
         game.Host.Pointer.Click(game.Host.Get("Canvas/TopBar/Back"));
         game.Host.Step(30);
         Assert.Equal(("main", 0f), (ScreenManager.Instance!.CurrentScreenId, back.alpha));
+    }
+
+    [Fact]
+    public void A_saved_board_that_no_longer_fits_its_level_file_is_set_aside_and_the_level_can_be_finished()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "gridfinder-tests", Guid.NewGuid().ToString("N"));
+        try
+        {
+            string first, seventh;
+            using (var game = new WordConnectGame(dir))
+            {
+                seventh = game.Manager.GetLevelData(0, 0, 6)!.Id;
+                game.Start(1);
+                first = game.Manager.activeLevel!.levelData.Id;
+                game.Spell(game.Manager.activeLevel.levelData.Words[0].Word);
+            }
+            // The seventh level's file now carries an id whose saved board was made for another grid.
+            var prefs = Path.Combine(dir, "prefs.json");
+            File.WriteAllText(prefs, File.ReadAllText(prefs).Replace(first, seventh, StringComparison.Ordinal));
+
+            using (var game = new WordConnectGame(dir))
+            {
+                game.Host.Log.Expect($"[WordConnectGameManager] The saved board of {seventh} does not fit its level file; the level starts afresh");
+                game.Start(7);
+                Assert.Empty(game.State.foundWords);
+                foreach (var word in game.Manager.activeLevel!.levelData.Words.ToList())
+                {
+                    game.Spell(word.Word);
+                }
+                game.Host.Step(60);
+                Assert.Equal(7, game.Manager.lastCompletedLevel);
+            }
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
     }
 
     [Fact]

@@ -1,6 +1,13 @@
+using Gridfinder.Engine.Diagnostics;
+
 namespace Corvel.WordSearch;
 
-/// <summary>Decides whether a saved board still belongs to its category, after the content shipped with the game has changed.</summary>
+/// <summary>Decides whether a saved board can still be played, after the content shipped with the game has changed.</summary>
+/// <remarks>
+/// A board in progress is the player's: one that is still a valid board is kept as it was saved, found words and all,
+/// even when its category's word list or level file has changed since (that is logged). Only a board that cannot be
+/// played is refused.
+/// </remarks>
 public static class SavedBoardCheck
 {
     /// <summary>
@@ -38,14 +45,12 @@ public static class SavedBoardCheck
         {
             return null;
         }
-        // A generated board holds its words as they lie on the grid, without the spaces of multi-word entries.
+        // A generated board holds its words as they lie on the grid, without the spaces of multi-word entries. A board
+        // played from a level file when no word fitted holds other words; both are kept.
         var known = new HashSet<string>(words.Select(Spaceless), StringComparer.Ordinal);
-        foreach (var word in board.words)
+        if (board.words.FirstOrDefault(w => !known.Contains(Spaceless(w))) is { } stranger)
         {
-            if (!known.Contains(Spaceless(word)))
-            {
-                return $"{word} is not in the word list {category.wordFile}";
-            }
+            Debug.Log($"[GameManager] The saved casual board of {category.saveId} holds {stranger}, which is not in {category.wordFile}; kept as saved");
         }
         return null;
     }
@@ -75,7 +80,7 @@ public static class SavedBoardCheck
         if (level.rows != board.rows || level.cols != board.cols || !level.words.SequenceEqual(board.words)
             || !level.boardCharacters.Zip(board.boardCharacters).All(rows => rows.First.SequenceEqual(rows.Second)))
         {
-            return $"{file} has changed";
+            Debug.Log($"[GameManager] {file} has changed since level {levelIndex} of {category.saveId} was saved; the saved board is kept");
         }
         return null;
     }

@@ -13,16 +13,17 @@ public class SavedBoardCheckTests
         { "difficulty gone", _ => (ManagerFixtures.CasualBoard(Difficulties), -1), "difficulty 6" },
         { "casual board without difficulty", _ => (ManagerFixtures.Board(), -1), "difficulty -1" },
         { "found word not on the board", _ => (ManagerFixtures.CasualBoard(0, "HORSE"), -1), "found word HORSE" },
-        { "word left the list", c => { c.wordFile = TextResource.FromText("w", "CAT\nDOG\nOWL\n"); return (ManagerFixtures.CasualBoard(), -1); }, "ICE CREAM is not in the word list" },
+        { "word left the list", c => { c.wordFile = TextResource.FromText("w", "CAT\nDOG\nOWL\n"); return (ManagerFixtures.CasualBoard(), -1); }, null },
+        { "fallback board from a level file", c => { c.wordFile = TextResource.FromText("w", "PIG\nHEN\n"); return (ManagerFixtures.CasualBoard(1, "DOG"), -1); }, null },
         { "no word list to compare", c => { c.wordFile = null; return (ManagerFixtures.CasualBoard(), -1); }, null },
         { "level unchanged", _ => (ManagerFixtures.Board("OWL"), 1), null },
         { "level gone", _ => (ManagerFixtures.Board(), 3), "3 level files" },
-        { "level file changed", c => { c.levelFiles[0] = Changed(); return (ManagerFixtures.Board(), 0); }, "has changed" },
+        { "level file changed", c => { c.levelFiles[0] = Changed(); return (ManagerFixtures.Board("CAT"), 0); }, null },
         { "broken board", _ => { var b = ManagerFixtures.CasualBoard(); b.boardCharacters[0][0] = 'Z'; return (b, -1); }, "placement CAT expects C" },
     };
 
     [Theory, MemberData(nameof(Cases))]
-    public void A_saved_board_fits_its_category_until_the_content_changes(string what, Func<CategoryInfo, (Board Board, int Level)> make, string? fault)
+    public void A_saved_board_is_refused_only_when_it_cannot_be_played(string what, Func<CategoryInfo, (Board Board, int Level)> make, string? fault)
     {
         var category = ManagerFixtures.Category(levels: 3);
         var (board, level) = make(category);

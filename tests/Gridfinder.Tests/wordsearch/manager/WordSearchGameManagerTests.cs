@@ -239,9 +239,46 @@ public class WordSearchGameManagerTests
 
     public static TheoryData<string, Func<CategoryInfo, string>> StaleSaves => new()
     {
-        { "en_test_-1", c => { c.wordFile = TextResource.FromText("words/test.txt", "CAT\nDOG\nOWL\n"); return ManagerScene.SavedBoard("en_test_-1", ManagerFixtures.CasualBoard(0, "CAT")); } },
         { "en_test_0", _ => { var b = ManagerFixtures.Board("CAT"); b.boardCharacters[0][1] = 'X'; return ManagerScene.SavedBoard("en_test_0", b); } },
     };
+
+    // a content update after the save -> the board still opens with its found word
+    public static TheoryData<string, Func<CategoryInfo, string>> UpdatedContent => new()
+    {
+        { "word list changed", c => { c.wordFile = TextResource.FromText("words/test.txt", "PIG\nHEN\n"); return ManagerScene.SavedBoard("en_test_-1", ManagerFixtures.CasualBoard(0, "CAT")); } },
+        { "level file changed", c => { c.levelFiles[0] = WithoutOwl(); return ManagerScene.SavedBoard("en_test_0", ManagerFixtures.Board("CAT")); } },
+    };
+
+    private static TextResource WithoutOwl()
+    {
+        var board = ManagerFixtures.Board();
+        board.words.Remove("OWL");
+        board.wordPlacements.RemoveAt(3);
+        return TextResource.FromText("levels/test_0.json", ManagerFixtures.LevelText(board));
+    }
+
+    [Theory, MemberData(nameof(UpdatedContent))]
+    public void A_saved_board_outliving_a_content_update_is_kept_with_its_found_words(string what, Func<CategoryInfo, string> save)
+    {
+        using var host = TestHost.Create();
+        var category = ManagerFixtures.Category();
+        var scene = new ManagerScene(category, saved: save(category));
+        host.Step();
+
+        if (what == "word list changed")
+        {
+            scene.Manager.ContinueCasual(category);
+        }
+        else
+        {
+            scene.Manager.StartProgressLevel(category, 0);
+        }
+        host.Step();
+
+        Assert.Contains("CAT", scene.Manager.ActiveBoard!.foundWords);
+        Assert.True(host.Log.Contains("kept"), what);
+        Assert.False(host.Log.Contains("no longer matches"));
+    }
 
     [Theory, MemberData(nameof(StaleSaves))]
     public void A_saved_board_that_no_longer_matches_its_category_is_discarded_and_logged(string key, Func<CategoryInfo, string> save)
