@@ -91,7 +91,7 @@ public sealed class WordSearchLevelsCommand : IBuilderCommand
                 {
                     break;
                 }
-                board = Generate(rows, cols, words, seed);
+                board = Generate(rows, cols, words, seed, Blocklist.Load(language, Path.GetDirectoryName(Path.GetDirectoryName(folder))));
             }
             if (board is null)
             {
@@ -134,7 +134,7 @@ public sealed class WordSearchLevelsCommand : IBuilderCommand
         return null;
     }
 
-    private static Board? Generate(int rows, int cols, List<string> words, int seed)
+    private static Board? Generate(int rows, int cols, List<string> words, int seed, Blocklist blocklist)
     {
         var worker = new BoardCreatorWorker(new BoardConfig
         {
@@ -143,6 +143,7 @@ public sealed class WordSearchLevelsCommand : IBuilderCommand
             words = words,
             fillerCharacters = Filler,
             random = new Random(seed),
+            blocklist = blocklist,
         });
         worker.Start();
         worker.Join();

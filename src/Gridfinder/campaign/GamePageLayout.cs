@@ -1,4 +1,5 @@
 using System.Numerics;
+using Corvel;
 using Gridfinder.App;
 using Gridfinder.Engine.Core;
 using Gridfinder.Engine.UI;
@@ -13,7 +14,7 @@ namespace Gridfinder.Campaign;
 /// Sizes are in canvas units from this object's own rectangle, and the board area is kept square so a 15x15 board gets
 /// the largest cells the window allows. It re-arranges whenever the rectangle changes size.
 /// </remarks>
-public sealed class GamePageLayout : MonoBehaviour
+public sealed class GamePageLayout : OrientationLayout
 {
     public const float TopBarHeight = 190f;
     public const float IndicatorHeight = 130f;
@@ -34,8 +35,6 @@ public sealed class GamePageLayout : MonoBehaviour
 
     private (int Rows, int Cols) _shape;
 
-    public bool IsLandscape { get; private set; }
-
     /// <summary>Canvas units kept free at the bottom for the banner advertisement.</summary>
     public float BannerSpace { get; private set; }
 
@@ -55,8 +54,6 @@ public sealed class GamePageLayout : MonoBehaviour
         }
     }
 
-    protected override void Start() => Apply();
-
     private void OnBannerSizeChanged(AdMobController ads, (float width, float height) size) => Apply();
 
     // The banner reports its height in window pixels; the canvas scale turns that into layout units.
@@ -66,8 +63,6 @@ public sealed class GamePageLayout : MonoBehaviour
         var scale = GetComponentInParent<Canvas>()?.scaleFactor ?? 1f;
         return pixels > 0 && scale > 0 ? pixels / scale + 12f : 0f;
     }
-
-    protected override void OnRectTransformDimensionsChange() => Apply();
 
     // A new board of another shape comes after the page was laid out; the page follows it.
     protected override void LateUpdate()
@@ -94,67 +89,57 @@ public sealed class GamePageLayout : MonoBehaviour
         return MathF.Min(side, _shape.Rows * cell + 2f * inset);
     }
 
-    public void Apply()
+    protected override float LandscapeAspect => 1.05f;
+
+    protected override bool Accepts(ref Vector2 size)
     {
         _shape = BoardShape();
-        var size = ((RectTransform)transform).rect.size;
         BannerSpace = BannerUnits();
         size.Y -= BannerSpace;
         if (size.X <= 0 || size.Y <= 0)
         {
-            return;
+            return false;
         }
-        IsLandscape = size.X > size.Y * 1.05f;
-        Place(topBar, 0, 0, size.X, TopBarHeight, size);
-        Place(aboveBanner, 0, 0, size.X, size.Y, size);
-        var top = TopBarHeight;
-        if (IsLandscape)
-        {
-            var board = MathF.Min(size.Y - top - Margin, size.X * 0.55f);
-            var left = MathF.Max(Margin, (size.X * 0.55f - board) / 2f);
-            Place(gridArea, left, top, board, board, size);
-            var columnLeft = left + board + Margin * 2f;
-            var columnWidth = size.X - columnLeft - Margin * 2f;
-            Place(indicator, columnLeft, top, columnWidth, IndicatorHeight, size);
-            Place(bubbleArea, columnLeft, top + IndicatorHeight, columnWidth, BubbleHeight, size);
-            var listTop = top + IndicatorHeight + BubbleHeight + Margin;
-            var listHeight = size.Y - listTop - Margin - 170f;
-            Place(listArea, columnLeft, listTop, columnWidth, listHeight, size);
-            Place(buttons, columnLeft, size.Y - 170f, columnWidth, 150f, size);
-        }
-        else
-        {
-            // The indicator keeps its row on every level and the bubble has its own, so neither covers the other and
-            // the header never changes height. A board shorter than its square shares the spare height out: a third
-            // above the indicator, a third between board and words, a third below.
-            const float listHeight = 300f;
-            const float buttonsHeight = 140f;
-            var room = size.Y - top - IndicatorHeight - BubbleHeight - listHeight - buttonsHeight - Margin * 2f;
-            var board = MathF.Min(size.X - Margin * 2f, room);
-            var boardHeight = BoardHeightFor(board);
-            var spare = (board - boardHeight) / 3f;
-            var y = top + spare;
-            Place(indicator, 0, y, size.X, IndicatorHeight, size);
-            Place(bubbleArea, 0, y + IndicatorHeight, size.X, BubbleHeight, size);
-            var boardTop = y + IndicatorHeight + BubbleHeight;
-            Place(gridArea, (size.X - board) / 2f, boardTop, board, boardHeight, size);
-            var listTop = boardTop + boardHeight + Margin + spare;
-            Place(listArea, Margin, listTop, size.X - Margin * 2f, listHeight, size);
-            Place(buttons, Margin, listTop + listHeight, size.X - Margin * 2f, buttonsHeight, size);
-        }
+        PlaceFromTop(topBar, 0, 0, size.X, TopBarHeight);
+        PlaceFromTop(aboveBanner, 0, 0, size.X, size.Y);
+        return true;
     }
 
-    // x and y are measured from the top-left corner, y down, as the layout reads.
-    private static void Place(RectTransform? area, float x, float y, float width, float height, Vector2 parent)
+    protected override void Landscape(Vector2 size)
     {
-        if (area is null)
-        {
-            return;
-        }
-        area.anchorMin = new Vector2(0f, 1f);
-        area.anchorMax = new Vector2(0f, 1f);
-        area.pivot = new Vector2(0f, 1f);
-        area.sizeDelta = new Vector2(MathF.Max(0f, width), MathF.Max(0f, height));
-        area.anchoredPosition = new Vector2(x, -y);
+        const float top = TopBarHeight;
+        var board = MathF.Min(size.Y - top - Margin, size.X * 0.55f);
+        var left = MathF.Max(Margin, (size.X * 0.55f - board) / 2f);
+        PlaceFromTop(gridArea, left, top, board, board);
+        var columnLeft = left + board + Margin * 2f;
+        var columnWidth = size.X - columnLeft - Margin * 2f;
+        PlaceFromTop(indicator, columnLeft, top, columnWidth, IndicatorHeight);
+        PlaceFromTop(bubbleArea, columnLeft, top + IndicatorHeight, columnWidth, BubbleHeight);
+        var listTop = top + IndicatorHeight + BubbleHeight + Margin;
+        var listHeight = size.Y - listTop - Margin - 170f;
+        PlaceFromTop(listArea, columnLeft, listTop, columnWidth, listHeight);
+        PlaceFromTop(buttons, columnLeft, size.Y - 170f, columnWidth, 150f);
+    }
+
+    protected override void Portrait(Vector2 size)
+    {
+        const float top = TopBarHeight;
+        // The indicator keeps its row on every level and the bubble has its own, so neither covers the other and
+        // the header never changes height. A board shorter than its square shares the spare height out: a third
+        // above the indicator, a third between board and words, a third below.
+        const float listHeight = 300f;
+        const float buttonsHeight = 140f;
+        var room = size.Y - top - IndicatorHeight - BubbleHeight - listHeight - buttonsHeight - Margin * 2f;
+        var board = MathF.Min(size.X - Margin * 2f, room);
+        var boardHeight = BoardHeightFor(board);
+        var spare = (board - boardHeight) / 3f;
+        var y = top + spare;
+        PlaceFromTop(indicator, 0, y, size.X, IndicatorHeight);
+        PlaceFromTop(bubbleArea, 0, y + IndicatorHeight, size.X, BubbleHeight);
+        var boardTop = y + IndicatorHeight + BubbleHeight;
+        PlaceFromTop(gridArea, (size.X - board) / 2f, boardTop, board, boardHeight);
+        var listTop = boardTop + boardHeight + Margin + spare;
+        PlaceFromTop(listArea, Margin, listTop, size.X - Margin * 2f, listHeight);
+        PlaceFromTop(buttons, Margin, listTop + listHeight, size.X - Margin * 2f, buttonsHeight);
     }
 }

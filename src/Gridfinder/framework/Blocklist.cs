@@ -15,6 +15,11 @@ public sealed class Blocklist
 
     public static Blocklist Empty { get; } = new();
 
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, Blocklist> s_shipped = new(StringComparer.Ordinal);
+
+    /// <summary>The shipped list of a language, read once per run; generation threads share it, as it never changes.</summary>
+    public static Blocklist Shipped(string languageCode) => s_shipped.GetOrAdd(languageCode, code => Load(code));
+
     /// <summary>Every entry in capitals, a prefix without its star: a line of a board must not spell any of them.</summary>
     public IReadOnlyList<string> Readings { get; private set; } = [];
 

@@ -55,14 +55,8 @@ public static class FrameworkDemo
         keys.settings.currencyText = keysText;
         currency.currencyInfos.AddRange([coins, keys]);
 
-        var sound = managers.AddComponent<SoundManager>();
-        sound.saveId = "sound";
-        var bank = SoundBank.Default;
-        foreach (var (id, clip) in new[] { ("button-click", "button-click"), ("coins-awarded", "coins"), ("coin", "highlight") })
-        {
-            sound.soundInfos.Add(new SoundInfo { id = id, audioClip = bank.Get(clip), clipVolume = 0.8f });
-        }
-        sound.soundInfos.Add(new SoundInfo { id = "music", audioClip = bank.Get("music-1"), type = SoundType.Music, playAndLoopOnStart = true, clipVolume = 0.5f });
+        var sound = FrameworkKit.Sounds(managers, ("button-click", "button-click", 0.8f), ("coins-awarded", "coins", 0.8f), ("coin", "highlight", 0.8f));
+        sound.soundInfos.Add(new SoundInfo { id = "music", audioClip = SoundBank.Default.Get("music-1"), type = SoundType.Music, playAndLoopOnStart = true, clipVolume = 0.5f });
         var pack = managers.AddComponent<PuzzlePackGameManager>();
         pack.saveId = "puzzlepack";
 

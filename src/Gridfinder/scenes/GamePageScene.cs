@@ -92,6 +92,7 @@ public static class GamePageScene
         game.letterHintCostText = letterHint.Cost;
 
         var popups = FrameworkKit.PopupContainer(canvas);
+        ConfirmPopupKit.RestartLevel(popups);
         WordSearchPopupsKit.ChooseLetter(popups);
         WordSearchPopupsKit.NotEnough(popups, WordSearchGameManager.NotEnoughCoinsPopupId, Sprites.Coin);
 
@@ -106,6 +107,9 @@ public static class GamePageScene
         manager.tutorialHandPrefab = CharacterGridKit.TutorialHandTemplate(gridArea.Rect);
         hintButton.Button.onClick.AddListener(manager.WatchHint1RV);
         letterHint.Button.onClick.AddListener(manager.UseLetterHint);
+        Ui.Node("Restart", buttons).Anchor(Pin.Center, 130f, 130f, -405f, 0f)
+            .IconButton(Icons.Refresh, Palette.Secondary, out _, TypeScale.Heading, () => ConfirmPopupKit.Ask(popups, ConfirmPopupKit.RestartLevelId, () => manager.RestartLevel()), sound: true);
+        gameNode.With<PlayTimeTracker>(t => t.game = StatisticsManager.WordSearch);
         controller.manager = manager;
         controller.boardUnavailable = unavailable;
         PageAnimationKit.FadeAndPop(canvas);

@@ -17,7 +17,8 @@ namespace Gridfinder.Scenes;
 /// </summary>
 public static class HomePageScene
 {
-    public const float EntryHeight = 150f;
+    public const float EntryWidth = 447f;
+    public const float EntryHeight = 170f;
     public const float EntrySpacing = 26f;
 
     public static void Build(Scene scene)
@@ -40,6 +41,8 @@ public static class HomePageScene
         coins.Value.gameObject.AddComponent<CurrencyText>().currencyId = "coins";
         Ui.Node("Settings", canvas).Anchor(Pin.TopRight, 140f, 140f, -70f, -90f)
             .IconButton(Icons.Settings, Palette.Secondary, out _, TypeScale.Heading, () => Navigator.Instance?.GoTo(SceneNames.SettingsPopup), sound: true);
+        Ui.Node("Statistics", canvas).Anchor(Pin.TopRight, 140f, 140f, -236f, -90f)
+            .IconButton(Icons.Find("insert_chart"), Palette.Primary, out _, TypeScale.Heading, () => Navigator.Instance?.GoTo(SceneNames.StatisticsPage), sound: true);
     }
 
     private static Text CampaignCard(UiNode card, HomePageController controller)
@@ -55,21 +58,23 @@ public static class HomePageScene
 
     private static void Entries(UiNode list, IReadOnlyList<HubEntry> entries)
     {
-        list.With<VerticalLayoutGroup>(v =>
+        // Two columns of tiles: a destination more is one more tile, not a taller page.
+        list.With<GridLayoutGroup>(g =>
         {
-            v.spacing = EntrySpacing;
-            v.childAlignment = TextAnchor.UpperCenter;
-            v.childControlHeight = false;
-            v.childForceExpandHeight = false;
+            g.cellSize = new(EntryWidth, EntryHeight);
+            g.spacing = new(EntrySpacing, EntrySpacing);
+            g.constraint = GridLayoutGroup.Constraint.FixedColumnCount;
+            g.constraintCount = 2;
+            g.childAlignment = TextAnchor.UpperCenter;
         });
         foreach (var entry in entries)
         {
-            var row = Ui.Node(entry.Name, list).Size(920f, EntryHeight).ActionButton("", entry.Color, entry.Open, out var button);
+            var row = Ui.Node(entry.Name, list).TextButton("", entry.Color, out var button, TypeScale.ButtonSmall, TypeScale.Small, entry.Open, sound: true);
             button.Label.Localized(entry.LabelKey);
             button.Label.alignment = TextAnchor.MiddleLeft;
-            button.Label.rectTransform.offsetMin = button.Label.rectTransform.offsetMin with { X = 150f };
-            Ui.Node("Icon", row).Anchor(Pin.Left, 110f, 110f, 30f, Sprites.ButtonLip / 2f).Icon(entry.Icon, 80f, Palette.TextLight);
-            Ui.Node("Go", row).Anchor(Pin.Right, 90f, 90f, -30f, Sprites.ButtonLip / 2f).Icon(Icons.Find("chevron_right"), 80f, Palette.TextLight);
+            button.Label.rectTransform.offsetMin = button.Label.rectTransform.offsetMin with { X = 120f };
+            button.Label.rectTransform.offsetMax = button.Label.rectTransform.offsetMax with { X = -20f };
+            Ui.Node("Icon", row).Anchor(Pin.Left, 90f, 90f, 22f, Sprites.ButtonLip / 2f).Icon(entry.Icon, 72f, Palette.TextLight);
         }
     }
 }

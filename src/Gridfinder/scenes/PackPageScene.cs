@@ -35,7 +35,7 @@ public static class PackPageScene
         var templates = Ui.Node("Templates", canvas).Active(false);
         var background = Ui.Node("Background", canvas).Fill().Sprite(Sprites.Background, Color.white).Get<Image>();
         var managers = new GameObject("Managers");
-        WordBlocksScene.AddThemes(managers, templates.Go);
+        ThemeKit.AddThemes(managers, templates.Go);
 
         var screens = FrameworkKit.ScreenContainer(canvas, Corvel.PuzzlePack.MainScreen.Id);
         PackKit.MainScreen(screens, templates);

@@ -1,3 +1,4 @@
+using System.Collections;
 using Gridfinder.Engine.Core;
 using Gridfinder.Engine.Diagnostics;
 
@@ -27,6 +28,9 @@ public sealed partial class WordBlocksGameManager : PackGameManager<WordBlocksGa
     public bool freeHints;
     public int startOnLevel;
     public int startWithCoins;
+
+    /// <summary>Opens the level the player is up to as soon as the screens have started, instead of the home screen.</summary>
+    public bool openNextLevelOnStart;
 
     private readonly Dictionary<int, LevelSaveData> _levelSaves = [];
     private readonly HashSet<string> _extraWords = new(StringComparer.Ordinal);
@@ -88,6 +92,20 @@ public sealed partial class WordBlocksGameManager : PackGameManager<WordBlocksGa
         if (CoinAnimationManager.Exists)
         {
             CoinAnimationManager.Instance!.SetCoinsText(Coins);
+        }
+        if (openNextLevelOnStart)
+        {
+            StartCoroutine(OpenNextLevel());
+        }
+    }
+
+    // The screen manager shows its home screen in its own Start; the level opens on the next frame, over it.
+    private IEnumerator OpenNextLevel()
+    {
+        yield return null;
+        if (TryLocate(LastCompletedLevel + 1, out _, out _))
+        {
+            StartNextLevel();
         }
     }
 

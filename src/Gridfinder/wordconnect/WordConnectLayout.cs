@@ -4,7 +4,7 @@ using Gridfinder.Engine.Core;
 namespace Corvel.WordConnect;
 
 /// <summary>Arranges the game screen for the window's shape: board over wheel when tall, board beside wheel when wide.</summary>
-public sealed class WordConnectLayout : MonoBehaviour
+public sealed class WordConnectLayout : OrientationLayout
 {
     public RectTransform? boardArea;
     public RectTransform? spelledArea;
@@ -15,45 +15,23 @@ public sealed class WordConnectLayout : MonoBehaviour
     public RectTransform? leftButtons;
     public RectTransform? rightButtons;
 
-    public bool IsLandscape { get; private set; }
-
-    protected override void Start() => Apply();
-
-    protected override void OnRectTransformDimensionsChange() => Apply();
-
-    public void Apply()
+    protected override void Portrait(Vector2 size)
     {
-        var rect = ((RectTransform)transform).rect;
-        IsLandscape = rect.width > rect.height;
-        if (IsLandscape)
-        {
-            Place(boardArea, new(0.02f, 0.04f), new(0.54f, 0.97f));
-            Place(spelledArea, new(0.56f, 0.84f), new(0.99f, 0.97f));
-            Place(targetHintArea, new(0.56f, 0.84f), new(0.99f, 0.97f));
-            Place(leftButtons, new(0.55f, 0.03f), new(0.63f, 0.82f));
-            Place(wheelArea, new(0.63f, 0.03f), new(0.91f, 0.83f));
-            Place(rightButtons, new(0.91f, 0.03f), new(0.99f, 0.82f));
-        }
-        else
-        {
-            Place(boardArea, new(0.04f, 0.485f), new(0.96f, 0.985f));
-            Place(spelledArea, new(0.05f, 0.415f), new(0.95f, 0.48f));
-            Place(targetHintArea, new(0.05f, 0.415f), new(0.95f, 0.48f));
-            Place(leftButtons, new(0.01f, 0.02f), new(0.17f, 0.40f));
-            Place(wheelArea, new(0.17f, 0.01f), new(0.83f, 0.41f));
-            Place(rightButtons, new(0.83f, 0.02f), new(0.99f, 0.40f));
-        }
+        Place(boardArea, new(0.04f, 0.485f), new(0.96f, 0.985f));
+        Place(spelledArea, new(0.05f, 0.415f), new(0.95f, 0.48f));
+        Place(targetHintArea, new(0.05f, 0.415f), new(0.95f, 0.48f));
+        Place(leftButtons, new(0.01f, 0.02f), new(0.17f, 0.40f));
+        Place(wheelArea, new(0.17f, 0.01f), new(0.83f, 0.41f));
+        Place(rightButtons, new(0.83f, 0.02f), new(0.99f, 0.40f));
     }
 
-    private static void Place(RectTransform? area, Vector2 min, Vector2 max)
+    protected override void Landscape(Vector2 size)
     {
-        if (area is null)
-        {
-            return;
-        }
-        area.anchorMin = min;
-        area.anchorMax = max;
-        area.sizeDelta = Vector2.Zero;
-        area.anchoredPosition = Vector2.Zero;
+        Place(boardArea, new(0.02f, 0.04f), new(0.54f, 0.97f));
+        Place(spelledArea, new(0.56f, 0.84f), new(0.99f, 0.97f));
+        Place(targetHintArea, new(0.56f, 0.84f), new(0.99f, 0.97f));
+        Place(leftButtons, new(0.55f, 0.03f), new(0.63f, 0.82f));
+        Place(wheelArea, new(0.63f, 0.03f), new(0.91f, 0.83f));
+        Place(rightButtons, new(0.91f, 0.03f), new(0.99f, 0.82f));
     }
 }

@@ -24,6 +24,9 @@ public sealed class BoardConfig
     /// <summary>Every random choice of the search and of the filling; only the worker thread uses it.</summary>
     public Random random = new();
 
+    /// <summary>Words the filler letters must never spell, in any direction; none when null.</summary>
+    public Blocklist? blocklist;
+
     /// <summary>Copied into the board's misteryWords when the board is handed over.</summary>
     public int misteryCount;
 }

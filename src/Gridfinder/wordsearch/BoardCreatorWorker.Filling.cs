@@ -167,11 +167,38 @@ public sealed partial class BoardCreatorWorker
                     }
                 }
             }
+            redrawn |= RedrawBlocked();
             if (!redrawn)
             {
                 return;
             }
         }
+    }
+
+    // A blocked word that the filler helps to spell is broken up the same way; one made by placed letters alone
+    // (inside a listed word) is left, as no filler cell takes part in it.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private bool RedrawBlocked()
+    {
+        if (_config.blocklist is not { } blocklist)
+        {
+            return false;
+        }
+        var longest = Math.Max(_config.rows, _config.cols);
+        var redrawn = false;
+        foreach (var reading in blocklist.Readings)
+        {
+            if (reading.Length > longest)
+            {
+                continue;
+            }
+            var count = Math.Min(_readings!.Find(reading, _readingSlots), _readingSlots.Length);
+            for (var k = 0; k < count; k++)
+            {
+                redrawn |= RedrawOne(_readingSlots[k], reading.Length);
+            }
+        }
+        return redrawn;
     }
 
     // Draws a new letter for one filler cell of the reading; false when the reading holds no filler cell.

@@ -78,6 +78,41 @@ public static class BoardValidator
         return found;
     }
 
+    /// <summary>The blocked words the board spells with at least one filler letter, in any direction.</summary>
+    /// <remarks>A blocked word made only of placed letters (inside a listed word) is not the filler's doing and is not reported.</remarks>
+    public static List<string> BlockedReadings(Board board, Blocklist blocklist)
+    {
+        var placed = board.wordPlacements.SelectMany(p => Enumerable.Range(0, p.word.Length).Select(p.CellAt)).ToHashSet();
+        var found = new List<string>();
+        foreach (var reading in blocklist.Readings)
+        {
+            for (var r = 0; r < board.rows; r++)
+            {
+                for (var c = 0; c < board.cols; c++)
+                {
+                    for (var d = 0; d < (int)WordDirection.COUNT; d++)
+                    {
+                        var (dr, dc) = ((WordDirection)d).Steps();
+                        var reads = true;
+                        var byFiller = false;
+                        for (var i = 0; i < reading.Length && reads; i++)
+                        {
+                            int row = r + i * dr, col = c + i * dc;
+                            reads = row >= 0 && row < board.rows && col >= 0 && col < board.cols
+                                && char.ToUpperInvariant(board.boardCharacters[row][col]) == reading[i];
+                            byFiller |= !placed.Contains(new CellPosition(row, col));
+                        }
+                        if (reads && byFiller)
+                        {
+                            found.Add($"{reading} at ({r},{c}) going {(WordDirection)d}");
+                        }
+                    }
+                }
+            }
+        }
+        return found;
+    }
+
     private static bool ReadsElsewhere(Board board, string word, HashSet<CellPosition> own)
     {
         for (var r = 0; r < board.rows; r++)

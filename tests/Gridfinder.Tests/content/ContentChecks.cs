@@ -105,7 +105,16 @@ internal static class ContentChecks
     public static string? WordSearchLevel(string file)
     {
         var board = Corvel.WordSearch.LevelFile.Parse(File.ReadAllText(Path.Combine(Root, file)), out var fault);
-        return board is null ? fault : Blocked(file, board.words);
+        if (board is null)
+        {
+            return fault;
+        }
+        if (Blocked(file, board.words) is { } blocked)
+        {
+            return blocked;
+        }
+        var spelled = BoardValidator.BlockedReadings(board, BlocklistOf(file));
+        return spelled.Count == 0 ? null : $"the filler spells the blocked {spelled[0]}";
     }
 
     public static string? WordConnectCatalog(string file)
@@ -268,11 +277,11 @@ internal static class ContentChecks
     /// <summary>The first word of a file that its language's blocklist holds, as a fault.</summary>
     public static string? Blocked(string file, IEnumerable<string> words)
     {
-        var language = file.Split('/')[1];
-        var blocklist = s_blocklists.GetOrAdd(language, code => Blocklist.Load(code, Root));
-        var word = words.FirstOrDefault(blocklist.Blocks);
-        return word is null ? null : $"'{word}' is on the {language} blocklist";
+        var word = words.FirstOrDefault(BlocklistOf(file).Blocks);
+        return word is null ? null : $"'{word}' is on the {file.Split('/')[1]} blocklist";
     }
+
+    private static Blocklist BlocklistOf(string file) => s_blocklists.GetOrAdd(file.Split('/')[1], code => Blocklist.Load(code, Root));
 
     private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, Blocklist> s_blocklists = new(StringComparer.Ordinal);
 

@@ -136,6 +136,22 @@ public class BoardGenerationTests
     }
 
     [Fact]
+    public void Filler_letters_never_spell_a_blocked_word_in_any_direction()
+    {
+        // Three filler letters spell these in some line on every first draw; a stem blocks its own reading too.
+        var blocklist = Corvel.Blocklist.Parse("abc\nbca\nbb*\n");
+        for (var seed = 0; seed < 40; seed++)
+        {
+            var config = Config(6, 6, ["CODE", "MINT"], seed);
+            config.fillerCharacters = "abc";
+            config.blocklist = blocklist;
+            var board = Run(config).board!;
+            Assert.Equal(2, board.words.Count);
+            Assert.Empty(BoardValidator.BlockedReadings(board, blocklist));
+        }
+    }
+
+    [Fact]
     public void Crossings_never_leave_a_complete_board_with_a_second_reading()
     {
         // Three letters make crossings spell listed words often; such a placement is searched past, not kept.

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Gridfinder.Art;
+using Gridfinder.Art.Sound;
 using Gridfinder.Engine.Core;
 using Gridfinder.Engine.UI;
 
@@ -49,12 +50,17 @@ public static class FrameworkKit
     /// The caller fills <paramref name="panel"/>.
     /// </summary>
     public static T AddPopup<T>(PopupManager manager, string id, string title, Vector2 panelSize, out UiNode panel, PopupAnimType animation = PopupAnimType.Zoom)
+        where T : Popup, new() => AddPopup<T>(manager, id, title, panelSize, out panel, out _, animation);
+
+    /// <summary>A popup as above that also hands out its title, for a title set or localised afterwards.</summary>
+    public static T AddPopup<T>(PopupManager manager, string id, string title, Vector2 panelSize, out UiNode panel, out Text titleText,
+        PopupAnimType animation = PopupAnimType.Zoom)
         where T : Popup, new()
     {
         var node = Ui.Node(id, manager.gameObject).Fill();
         node.Child("Overlay", o => o.Fill().Image(Palette.Overlay));
         node.Child("Panel", out panel, p => p.Anchor(Pin.Center, panelSize.X, panelSize.Y).Panel());
-        panel.Child("Title", t => t.Anchor(Stretch.Top, 120, 48).Text(title, TypeScale.Heading, Palette.TextDark));
+        Ui.Node("Title", panel).Anchor(Stretch.Top, 120, 48).Text(title, TypeScale.Heading, Palette.TextDark, out titleText);
         node.Go.AddComponent<CanvasGroup>();
         var popup = node.Go.AddComponent<T>();
         popup.animType = animation;
@@ -63,6 +69,18 @@ public static class FrameworkKit
         popup.animContainer = panel.Rect;
         manager.popupInfos.Add(new PopupInfo { popupId = id, popup = popup });
         return popup;
+    }
+
+    /// <summary>The scene's sound manager, saved as "sound", playing each id with one of the synthesised clips at its volume.</summary>
+    public static SoundManager Sounds(GameObject managers, params (string Id, string Clip, float Volume)[] sounds)
+    {
+        var manager = managers.AddComponent<SoundManager>();
+        manager.saveId = "sound";
+        foreach (var (id, clip, volume) in sounds)
+        {
+            manager.soundInfos.Add(new SoundInfo { id = id, audioClip = SoundBank.Default.Get(clip), clipVolume = volume });
+        }
+        return manager;
     }
 
     /// <summary>The layer coins fly across, above everything, with its manager and an inactive coin template.</summary>

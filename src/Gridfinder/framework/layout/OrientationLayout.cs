@@ -8,8 +8,8 @@ namespace Corvel;
 /// when it is wide, applied at start and again whenever the rectangle changes size.
 /// </summary>
 /// <remarks>
-/// Subclasses say where each area goes with the <c>Place</c> helpers; the three forms cover areas given as fractions of
-/// the rectangle, as boxes measured from its top-left corner, and as insets from its edges.
+/// Subclasses say where each area goes with the <c>Place</c> helpers: areas given as fractions of the rectangle, pinned to
+/// one of its points, as boxes measured from its top-left corner, or as insets from its edges.
 /// </remarks>
 public abstract class OrientationLayout : MonoBehaviour
 {
@@ -62,6 +62,17 @@ public abstract class OrientationLayout : MonoBehaviour
         // Only edges inside the rectangle give way, so areas side by side keep a gap but still reach the rectangle's edges.
         area.offsetMin = new Vector2(min.X > 0 ? gap / 2 : 0, min.Y > 0 ? gap / 2 : 0);
         area.offsetMax = new Vector2(max.X < 1 ? -gap / 2 : 0, max.Y < 1 ? -gap / 2 : 0);
+    }
+
+    /// <summary>Pins <paramref name="area"/>'s anchor and pivot to one point of the rectangle, <paramref name="offset"/> from it.</summary>
+    public static void PlaceAt(RectTransform? area, Vector2 point, Vector2 offset)
+    {
+        if (area is null)
+        {
+            return;
+        }
+        area.anchorMin = area.anchorMax = area.pivot = point;
+        area.anchoredPosition = offset;
     }
 
     /// <summary>Puts <paramref name="area"/> at a box measured from the rectangle's top-left corner, y down.</summary>

@@ -55,6 +55,7 @@ public static class DailyPuzzle
             cols = difficulty.boardColumnSize,
             words = WordDraw.Draw(candidates, difficulty.maxWords, new Random(seed)),
             fillerCharacters = fillerCharacters,
+            blocklist = Blocklist.Shipped(languageCode.ToLowerInvariant()),
             random = new Random(unchecked(seed * 31 + 7)),
         };
     }

@@ -1,4 +1,5 @@
 using Gridfinder.Engine.Diagnostics;
+using Gridfinder.Engine.Localization;
 
 namespace Corvel.WordSearch;
 
@@ -29,6 +30,7 @@ public sealed partial class WordSearchGameManager
             cols = difficulty.boardColumnSize,
             words = WordDraw.Draw(candidates, difficulty.maxWords, random),
             fillerCharacters = characters,
+            blocklist = Blocklist.Shipped(Localizer.currentLanguageCode),
             misteryCount = request.misteryWordCount,
         };
         _activeState = GameState.GeneratingBoard;
