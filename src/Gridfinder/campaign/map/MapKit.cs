@@ -54,7 +54,8 @@ public static class MapKit
     {
         var node = Ui.Node($"Biome {fromBottom + 1}", map).Anchor(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f)).Pivot(0.5f, 1f).Size(BiomeWidth, BiomeHeight);
         var tint = Palette.Lighten(Palette.Category(fromBottom), 0.55f);
-        node.Sprite(Sprites.ButtonFlat, tint);
+        // Each biome clips to itself, so a biome scrolled out of view is skipped whole when drawing and hit testing.
+        node.Sprite(Sprites.ButtonFlat, tint).With<RectMask2D>();
         // Soft hills give each biome some depth without art files.
         for (var h = 0; h < 3; h++)
         {
@@ -66,8 +67,8 @@ public static class MapKit
         var content = Ui.Node("Buttons", node).Fill();
         var curve = content.Go.AddComponent<SceneCurve>();
         var side = fromBottom % 2 == 0 ? 1f : -1f;
-        // The ends stay a button clear of the biome's edges, so the next biome never covers one.
-        var half = BiomeHeight / 2f - ButtonSize / 2f;
+        // The ends stay clear of the biome's edges by a button and its stars, which the biome would clip.
+        var half = BiomeHeight / 2f - ButtonSize;
         curve.SetHandles([
             new(0f, -half, 0f), new(300f * side, -half * 0.55f, 0f), new(-300f * side, 0f, 0f),
             new(300f * side, half * 0.55f, 0f), new(0f, half, 0f)]);

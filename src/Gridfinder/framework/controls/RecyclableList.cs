@@ -17,7 +17,9 @@ public sealed class RecyclableList<T>
     private readonly RectTransform _container;
     private readonly ScrollRect _scrollRect;
     private readonly Action<T> _onClick;
-    private readonly ObjectPool _pool;
+    private readonly RecyclableListItem<T> _template;
+    private readonly Stack<(RecyclableListItem<T> Item, CanvasGroup Group)> _free = new();
+    private readonly Dictionary<RecyclableListItem<T>, CanvasGroup> _groups = [];
     private readonly Action<int, object?> _clicked;
     private List<T> _data;
     private object?[] _boxed = [];
@@ -35,8 +37,7 @@ public sealed class RecyclableList<T>
         this.columns = Math.Max(1, columns);
         var size = template.GetRect().sizeDelta;
         rowHeight = size.Y;
-        var poolContainer = ObjectPool.CreatePoolContainer(container.parent ?? container, "pool_container");
-        _pool = new ObjectPool(template.gameObject, 0, poolContainer.transform, PoolBehaviour.DeactivateObject);
+        _template = template;
         _clicked = (index, _) =>
         {
             if (index >= 0 && index < _data.Count)
@@ -148,8 +149,12 @@ public sealed class RecyclableList<T>
 
     private void Fill(int index)
     {
-        var obj = _pool.GetObject(_container, out var created);
-        var item = obj.GetComponent<RecyclableListItem<T>>()!;
+        // Free rows stay in the container, hidden by their group: switching objects off and on allocates each time.
+        var created = !_free.TryPop(out var free);
+        var (item, group) = created ? Create() : free;
+        group.alpha = 1f;
+        group.blocksRaycasts = true;
+        group.interactable = true;
         var rect = item.GetRect();
         var width = (_container.rect.width - padding * 2f - spacing * (columns - 1)) / columns;
         rect.anchorMin = new Vector2(0f, 1f);
@@ -170,12 +175,26 @@ public sealed class RecyclableList<T>
         _shown[index] = item;
     }
 
+    private (RecyclableListItem<T> Item, CanvasGroup Group) Create()
+    {
+        var obj = EngineObject.Instantiate(_template.gameObject, _container, false);
+        obj.SetActive(true);
+        var item = obj.GetComponent<RecyclableListItem<T>>()!;
+        var group = obj.GetComponent<CanvasGroup>() ?? obj.AddComponent<CanvasGroup>();
+        _groups[item] = group;
+        return (item, group);
+    }
+
     private void Release(int index)
     {
         if (_shown[index] is { } item)
         {
             item.Removed();
-            ObjectPool.ReturnToPool(item.gameObject);
+            var group = _groups[item];
+            group.alpha = 0f;
+            group.blocksRaycasts = false;
+            group.interactable = false;
+            _free.Push((item, group));
             _shown[index] = null;
         }
     }

@@ -18,25 +18,33 @@ public sealed class LevelListItem : RecyclableListItem<int>
 
     public override void Setup(int dataObject)
     {
-        completedIcon?.SetActive(false);
-        lockedIcon?.SetActive(false);
-        playIcon?.SetActive(false);
         if (levelText is not null)
         {
             levelText.text = Label(dataObject);
         }
-        if (WordSearchGameManager.Instance is not { ActiveCategory: { } category } manager)
+        GameObject? mark = null;
+        if (WordSearchGameManager.Instance is { ActiveCategory: { } category } manager)
         {
-            return;
+            if (categoryIcon is not null)
+            {
+                categoryIcon.text = CategoryIcon.Glyph(category);
+            }
+            mark = manager.IsLevelCompleted(category, dataObject) ? completedIcon
+                : manager.IsLevelLocked(category, dataObject) ? lockedIcon
+                : playIcon;
         }
-        if (categoryIcon is not null)
+        // Only the marks whose state changes are switched: a recycled row often keeps its mark.
+        Show(completedIcon, mark);
+        Show(lockedIcon, mark);
+        Show(playIcon, mark);
+    }
+
+    private static void Show(GameObject? icon, GameObject? mark)
+    {
+        if (icon is not null && icon.activeSelf != ReferenceEquals(icon, mark))
         {
-            categoryIcon.text = CategoryIcon.Glyph(category);
+            icon.SetActive(ReferenceEquals(icon, mark));
         }
-        var mark = manager.IsLevelCompleted(category, dataObject) ? completedIcon
-            : manager.IsLevelLocked(category, dataObject) ? lockedIcon
-            : playIcon;
-        mark?.SetActive(true);
     }
 
     // Labels are made once per level and language, so scrolling a long list makes no new strings.
