@@ -15,6 +15,8 @@ public static class DailyPageScene
 {
     public const float CellSize = 118f;
     public const float CellGap = 12f;
+    /// <summary>The calendar card's height with six weeks of days; a month of five weeks takes one row less.</summary>
+    public const float CalendarHeight = 1010f;
 
     public static void Register() => SceneRegistry.Register(SceneNames.DailyPage, Build);
 
@@ -26,8 +28,10 @@ public static class DailyPageScene
         Ui.Node("Background", canvas).Fill().Sprite(Sprites.Background, Color.white);
         BuildHeader(canvas, "daily_title");
         BuildStreaks(Ui.Node("Streaks", canvas).Anchor(Pin.Top, 940f, 190f, 0f, -260f), page);
-        BuildCalendar(Ui.Node("Calendar", canvas).Anchor(Pin.Top, 940f, 1010f, 0f, -490f), page);
-        page.theme = Ui.Node("Theme", canvas).Anchor(Pin.Top, 940f, 90f, 0f, -1515f)
+        var calendar = Ui.Node("Calendar", canvas).Anchor(Pin.Top, 940f, CalendarHeight, 0f, -490f);
+        BuildCalendar(calendar, page);
+        // Under the card, so it follows the card when a month needs a row less.
+        page.theme = Ui.Node("Theme", calendar).Anchor(Pin.Bottom, 940f, 90f, 0f, -115f)
             .Text("", TypeScale.Body, Palette.TextDark, minSize: 28).Get<Text>();
         var play = Ui.Node("Play", canvas).Anchor(Pin.Bottom, 700f, 180f, 0f, 110f);
         page.play = play.RaisedButton("", Palette.Success, out var playLabel, TypeScale.Title, TypeScale.ButtonSmall);
@@ -43,7 +47,7 @@ public static class DailyPageScene
         back.RaisedButton(Icons.Back, Palette.Secondary, out var glyph, TypeScale.Heading)
             .onClick.AddListener(() => Navigator.Instance?.GoBack(null));
         glyph.Get<Text>().font = FontLibrary.Default.Icons;
-        Ui.Node("Title", canvas).Anchor(Pin.Top, 720f, 130f, 0f, -90f)
+        Ui.Node("Title", canvas).Anchor(Pin.Top, 600f, 130f, 0f, -90f)
             .Text("", TypeScale.Title, Palette.TextDark, minSize: 48).Localized(titleKey);
     }
 
@@ -67,6 +71,8 @@ public static class DailyPageScene
     private static void BuildCalendar(UiNode card, DailyPageController page)
     {
         card.Panel();
+        page.calendar = card.Rect;
+        page.calendarRowStep = CellSize + CellGap;
         page.monthTitle = Ui.Node("Month", card).Anchor(Stretch.Top, 110f, 30f)
             .Text("", TypeScale.Heading, Palette.TextDark, minSize: 32).Get<Text>();
         var width = 7 * CellSize + 6 * CellGap;

@@ -3,6 +3,7 @@ using System.Numerics;
 using Corvel.WordSearch;
 using Gridfinder.App;
 using Gridfinder.Art;
+using Gridfinder.Engine.Core;
 using Gridfinder.Engine.Localization;
 using Gridfinder.Engine.Tweening;
 using Gridfinder.Engine.UI;
@@ -24,6 +25,11 @@ public sealed class DailyPageController : PageManager
     public Text? playLabel;
     public List<Text> weekdays = [];
     public List<DailyDayCell> days = [];
+    /// <summary>The calendar card, made a row shorter for each week of six the month does not need.</summary>
+    public RectTransform? calendar;
+    public float calendarRowStep;
+
+    private float _calendarFullHeight = -1f;
 
     private DateOnly _today;
 
@@ -80,6 +86,15 @@ public sealed class DailyPageController : PageManager
             weekdays[i].text = Localizer.Get("weekday_" + (i + 1).ToString(CultureInfo.InvariantCulture));
         }
         var page = DailyPuzzle.MonthPage(_today.Year, _today.Month);
+        if (calendar is not null)
+        {
+            if (_calendarFullHeight < 0f)
+            {
+                _calendarFullHeight = calendar.sizeDelta.Y;
+            }
+            var weeks = (page.Count + 6) / 7;
+            calendar.sizeDelta = calendar.sizeDelta with { Y = _calendarFullHeight - (6 - weeks) * calendarRowStep };
+        }
         for (var i = 0; i < days.Count; i++)
         {
             var day = i < page.Count ? page[i] : null;
