@@ -7,7 +7,7 @@ set -euo pipefail
 cd "$(dirname "$0")/../.."
 OUT=${1:-/tmp/screens-done-out}
 DATA=$(mktemp -d)
-XDRIVE=${XDRIVE:-../shared/tools/xdrive.sh}
+XDRIVE=${XDRIVE:-$( [ -x ../shared/tools/xdrive.sh ] && echo ../shared/tools/xdrive.sh || echo /work/shared/tools/xdrive.sh)}
 dotnet build -v q -nologo src/Gridfinder.Desktop >/dev/null
 APP=src/Gridfinder.Desktop/bin/Debug/net10.0/Gridfinder.Desktop.dll
 xvfb-run -a -s "-screen 0 1280x1024x24" dotnet "$APP" --data-dir "$DATA" --autoplay --autoplay-levels 4 >"$DATA/autoplay.log" 2>&1
