@@ -28,6 +28,8 @@ public abstract class Tween
     internal bool _inSequence;
     private double _elapsed;
     private bool _started;
+    /// <summary>The runner holds this tween (waiting to join or running); it drops it on the run after it dies.</summary>
+    internal bool _queued;
 
     public object? target { get; internal set; }
     public bool isPlaying { get; internal set; } = true;
@@ -175,6 +177,33 @@ public abstract class Tween
 
     /// <summary>Jumps to the end (endless loops: to the end of the current loop) and completes.</summary>
     public void Complete() => Kill(complete: true);
+
+    /// <summary>Plays the tween again from its start, whether it is running, finished or killed.</summary>
+    /// <remarks>
+    /// A tween used again allocates nothing, for an effect that repeats many times a second (a letter punched as a
+    /// finger crosses it). Start values are read again when its delay has passed; its callbacks stay as set.
+    /// </remarks>
+    /// <exception cref="InvalidOperationException">The tween belongs to a sequence, which plays it itself.</exception>
+    public void Restart()
+    {
+        if (_inSequence)
+        {
+            throw new InvalidOperationException("A tween inside a sequence is played by the sequence");
+        }
+        _elapsed = 0;
+        _started = false;
+        isComplete = false;
+        isPlaying = true;
+        isActive = true;
+        OnRestart();
+        if (!_queued)
+        {
+            TweenRunner.Require().Add(this);
+        }
+    }
+
+    /// <summary>Puts back what the first update changed, before <see cref="Restart"/> plays the tween again.</summary>
+    private protected virtual void OnRestart() { }
 
     public void Pause() => isPlaying = false;
 

@@ -15,7 +15,11 @@ internal sealed class TweenRunner : IFrameSystem
 
     public int Count => _active.Count + _added.Count;
 
-    public void Add(Tween tween) => _added.Add(tween);
+    public void Add(Tween tween)
+    {
+        tween._queued = true;
+        _added.Add(tween);
+    }
 
     /// <remarks>
     /// While <see cref="Run"/> compacts the active list in place, a removal from it would shift the entries still to be
@@ -23,6 +27,7 @@ internal sealed class TweenRunner : IFrameSystem
     /// </remarks>
     public void Remove(Tween tween)
     {
+        tween._queued = false;
         if (_added.Remove(tween))
         {
             return;
@@ -46,6 +51,10 @@ internal sealed class TweenRunner : IFrameSystem
                 {
                     _active.Add(t);
                 }
+                else
+                {
+                    t._queued = false;
+                }
             }
             _added.Clear();
         }
@@ -65,6 +74,10 @@ internal sealed class TweenRunner : IFrameSystem
             if (alive)
             {
                 _active[write++] = tween;
+            }
+            else if (!tween._inSequence)
+            {
+                tween._queued = false;
             }
         }
         _active.RemoveRange(write, _active.Count - write);

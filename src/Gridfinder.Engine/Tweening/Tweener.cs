@@ -10,6 +10,7 @@ public sealed class Tweener<T> : Tween where T : struct
     private readonly Func<T, T, T> _sub;
     private readonly float _duration;
     private T _end;
+    private readonly T _endAsSet;
     private T _start;
     private bool _hasFrom;
     private bool _relative;
@@ -19,6 +20,7 @@ public sealed class Tweener<T> : Tween where T : struct
         _getter = getter ?? throw new ArgumentNullException(nameof(getter));
         _setter = setter ?? throw new ArgumentNullException(nameof(setter));
         _end = end;
+        _endAsSet = end;
         _duration = Math.Max(0f, duration);
         _lerp = lerp;
         _add = add;
@@ -56,6 +58,9 @@ public sealed class Tweener<T> : Tween where T : struct
             _end = _add(_start, _end);
         }
     }
+
+    // A relative end was turned into an absolute one on the first update; a restart measures it from the new start.
+    private protected override void OnRestart() => _end = _endAsSet;
 
     private protected override void Apply(float progress, int loop)
     {

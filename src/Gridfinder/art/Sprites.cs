@@ -29,6 +29,8 @@ public static class Sprites
     public static Sprite PanelShadow => Factory.SoftShadow(48f, 28f);
     public static Sprite Shadow => Factory.SoftShadow(28f, 16f);
     public static Sprite Tile => Factory.RoundedRect(20f);
+    /// <summary>The outline of a <see cref="Tile"/>, for an empty letter slot.</summary>
+    public static Sprite TileRim => Factory.RoundedRectOutline(20f, 5f);
     public static Sprite TileRaised => Painted("tile-raised", () => Raised(20f, TileLip));
     public static Sprite Button => Painted("button", () => Raised(36f, ButtonLip));
     public static Sprite ButtonFlat => Factory.RoundedRect(36f);

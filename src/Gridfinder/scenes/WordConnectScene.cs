@@ -73,6 +73,13 @@ public static class WordConnectScene
         PackListKit.BuildPacks(screens, ui, templates);
         PackListKit.BuildLevels(screens, ui, templates);
         var game = BuildGame(screens, ui, templates);
+        // Target mode's dimming lives in the game screen; the header above the screens dims with it.
+        var headerDim = Ui.Node("TargetDim", topBar).Fill().Image(Palette.Overlay.WithAlpha(0.35f), raycastTarget: false).Active(false);
+        topBar.With<DimFollower>(f =>
+        {
+            f.source = ui.hintSelectOverlay;
+            f.dim = headerDim.Go;
+        });
 
         var popups = FrameworkKit.PopupContainer(canvas);
         SettingsPopupKit.Build(popups);

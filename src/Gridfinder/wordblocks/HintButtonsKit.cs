@@ -41,6 +41,8 @@ public static class HintButtonsKit
         node.Sprite(Sprites.Circle, Palette.Panel, raycastTarget: true).With<Button>(out var button);
         button.onClick.AddListener(() => WordBlocksGameManager.Instance?.ShowExtraWordsPopup());
         node.Go.AddComponent<ButtonSound>();
+        // The whole ring shows as a faint track, so its filled part reads as progress rather than a stray arc.
+        node.Child("Track", t => t.Fill(8, 8, 8, 8).Sprite(Sprites.Circle, Palette.PanelBorder));
         node.Child("Ring", out var ring, r => r.Fill(8, 8, 8, 8).Sprite(Sprites.Circle, Palette.Success)
             .With<ThemeColorBehaviour>(c => c.id = ThemeKit.AccentId));
         var fill = ring.Get<Image>();

@@ -187,6 +187,24 @@ public sealed partial class WordBlocksGameManager : PackGameManager<WordBlocksGa
 
     private void SetUpLevel(int packIndex, int levelIndex)
     {
+        // A level whose file holds no playable word would be an empty board with no way through; the next one stands in.
+        var (pack, index) = (packIndex, levelIndex);
+        while (packInfos[pack].LevelDatas[index].Words.Count == 0)
+        {
+            var broken = packInfos[pack].LevelDatas[index];
+            (pack, index) = index + 1 < packInfos[pack].LevelDatas.Count ? (pack, index + 1) : ((pack + 1) % packInfos.Count, 0);
+            while (packInfos[pack].LevelDatas.Count == 0)
+            {
+                pack = (pack + 1) % packInfos.Count;
+            }
+            if ((pack, index) == (packIndex, levelIndex))
+            {
+                Debug.LogError($"[{nameof(WordBlocksGameManager)}] No level has a playable word");
+                break;
+            }
+            Debug.LogError($"[{nameof(WordBlocksGameManager)}] Level {broken.LevelNumber} ({broken.FileName}) has no playable word; level {packInfos[pack].LevelDatas[index].LevelNumber} stands in");
+        }
+        (packIndex, levelIndex) = (pack, index);
         CurrentPackIndex = packIndex;
         CurrentLevelIndex = levelIndex;
         var level = packInfos[packIndex].LevelDatas[levelIndex];

@@ -12,12 +12,18 @@ public sealed class WordLetterTile : LetterTile
     public float hintAnimDuration = 0.5f;
     public float hintPulseScale = 1.4f;
 
+    /// <summary>Theme colour of a hinted letter, which stands on the empty slot rather than a letter tile.</summary>
+    public string? revealedLetterColorThemeId;
+
     public bool IsRevealed { get; private set; }
+
+    private Color? _tileLetterColor;
 
     public override void Setup(char letter)
     {
         base.Setup(letter);
         IsRevealed = false;
+        RestoreLetterColor();
         letterText?.gameObject.SetActive(true);
     }
 
@@ -37,6 +43,12 @@ public sealed class WordLetterTile : LetterTile
     {
         letterTileObj?.SetActive(true);
         bkgImage?.gameObject.SetActive(false);
+        if (letterText is not null && revealedLetterColorThemeId is not null && ThemeManager.Exists
+            && ThemeManager.Instance!.TryGetItem(revealedLetterColorThemeId, out var item, out _) && item is not null)
+        {
+            _tileLetterColor ??= letterText.color;
+            letterText.color = item.color;
+        }
         if (animate)
         {
             StartCoroutine(HintAnimation());
@@ -47,6 +59,7 @@ public sealed class WordLetterTile : LetterTile
     public void ShowFound(int index)
     {
         letterTileObj?.SetActive(true);
+        RestoreLetterColor();
         if (bkgImage is null)
         {
             return;
@@ -61,6 +74,15 @@ public sealed class WordLetterTile : LetterTile
         fade.applyStartOnPlay = true;
         fade.OnAnimationFinished = _ => letterText?.gameObject.SetActive(true);
         fade.Play();
+    }
+
+    private void RestoreLetterColor()
+    {
+        if (_tileLetterColor is { } color && letterText is not null)
+        {
+            letterText.color = color;
+        }
+        _tileLetterColor = null;
     }
 
     private IEnumerator HintAnimation()

@@ -228,4 +228,28 @@ public sealed class PrefsStoreTests : IDisposable
         Assert.Equal(4, new PrefsStore(_dir).GetInt("coins"));
         _log.Expect("Could not save");
     }
+
+    [Fact]
+    public async Task An_autosave_is_written_off_the_frame()
+    {
+        var store = new PrefsStore(_dir);
+        // A named pipe with no reader stalls whoever opens it for writing, as a slow disk would the frame.
+        using (var fifo = System.Diagnostics.Process.Start("mkfifo", [MainFile + ".tmp"]))
+        {
+            fifo.WaitForExit();
+        }
+        store.SetString("board", new string('x', 1 << 20));
+
+        var tick = Task.Run(() => store.Tick(10.0));
+        var returned = await Task.WhenAny(tick, Task.Delay(TimeSpan.FromSeconds(5))) == tick;
+        // Drained by another process: the writer's own lock keeps this one out.
+        using (var drain = System.Diagnostics.Process.Start("dd", [$"if={MainFile}.tmp", "of=/dev/null", "status=none"]))
+        {
+            await drain.WaitForExitAsync();
+        }
+        await tick;
+        store.WaitForWrites();
+
+        Assert.True(returned);
+    }
 }

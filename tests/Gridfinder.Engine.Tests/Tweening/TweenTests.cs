@@ -227,4 +227,32 @@ public sealed class TweenTests : IDisposable
         _host.Step(100);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
+
+    // how long the tween ran before the restart, and whether it was killed then
+    [Theory]
+    [InlineData(1.2, false)] // finished
+    [InlineData(0.3, true)]  // killed in the frame it is restarted
+    [InlineData(0.3, false)] // still running
+    public void A_restarted_tween_plays_again_from_its_start_and_runs_once(double before, bool killed)
+    {
+        var value = 0f;
+        var completions = 0;
+        var tween = Tween.To(() => value, v => value = v, 10f, 1f).SetEase(Ease.Linear).OnComplete(() => completions++);
+        _host.Advance(before);
+        if (killed)
+        {
+            tween.Kill();
+        }
+        var completedBefore = completions;
+        value = 0f;
+        tween.Restart();
+
+        _host.Advance(0.5);
+        Assert.Equal(5f, value, 0.01f);
+        Assert.Equal(1, Tween.PlayingCount);
+        _host.Advance(0.6);
+        Assert.Equal(10f, value);
+        Assert.Equal(completedBefore + 1, completions);
+        Assert.Equal(0, Tween.PlayingCount);
+    }
 }

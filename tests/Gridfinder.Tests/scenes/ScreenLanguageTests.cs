@@ -187,23 +187,12 @@ public sealed class ScreenLanguageTests
     [Fact]
     public void The_pack_page_takes_the_language_picked_in_its_settings_popup_when_the_popup_closes()
     {
-        GameScenes.RegisterAll();
-        StartupAbort.Replace();
-        using var host = TestHost.Create(540, 960);
-        host.Log.Expect("FetchComplete was unsuccessful");
-        PrivacyPrefs.SetPrivacyAccepted(true);
-        GameProgressionController.SetCurrentStep(5);
-        host.LoadScene(SceneNames.ApplicationLoader);
-        string Active() => SceneManager.GetActiveScene().name;
-        host.StepUntil(() => Active() == SceneNames.HomePage && !Navigator.IsNavigating(), 400, "home page");
+        using var host = AtHome();
         Navigator.Instance!.GoTo(SceneNames.PackPage, new PackPageContext(1));
         host.StepUntil(() => Active() == SceneNames.PackPage && !Navigator.IsNavigating(), 300, "pack page");
         Assert.Equal("Garden", WordConnectGameManager.Instance!.packInfos[0].packName);
 
-        Navigator.Instance.GoTo(SceneNames.SettingsPopup);
-        host.StepUntil(() => Active() == SceneNames.SettingsPopup && !Navigator.IsNavigating(), 120, "settings open");
-        host.Advance(0.5);
-        host.Pointer.Click(host.Get("Canvas/Card/Languages/it"));
+        PickInSettings(host, "it");
         host.Step(2);
         Assert.Equal("Garden", WordConnectGameManager.Instance!.packInfos[0].packName);
         host.Keys.Press(Engine.InputSystem.KeyCode.Escape);
@@ -213,6 +202,54 @@ public sealed class ScreenLanguageTests
         Assert.Single(Enumerable.Range(0, SceneManager.sceneCount), i => SceneManager.GetSceneAt(i).name == SceneNames.PackPage);
         PersistentObjects.DestroyAll();
         host.Step(1);
+    }
+
+    [Theory]
+    [MemberData(nameof(OtherLanguages))]
+    public void After_a_switch_in_the_settings_the_hub_and_pack_page_show_only_the_new_language(string language)
+    {
+        using var host = AtHome();
+        PickInSettings(host, language);
+        host.Step(2);
+        var audit = new ScreenTextAudit(language);
+        audit.AllowContent(EveryContentText(language));
+        audit.Look();
+        host.Keys.Press(Engine.InputSystem.KeyCode.Escape);
+        host.StepUntil(() => Active() == SceneNames.HomePage && !Navigator.IsNavigating(), 120, "back home");
+        host.Step(30);
+        audit.Look();
+        Navigator.Instance!.GoTo(SceneNames.PackPage, new PackPageContext(1));
+        host.StepUntil(() => Active() == SceneNames.PackPage && !Navigator.IsNavigating(), 300, "pack page");
+        host.Step(30);
+        audit.Look();
+
+        Assert.True(audit.Strays.Count == 0, $"{language}: labels not from the tables:\n{string.Join('\n', audit.Strays)}");
+        PersistentObjects.DestroyAll();
+        host.Step(1);
+    }
+
+    private static string Active() => SceneManager.GetActiveScene().name;
+
+    /// <summary>The real start-up of a returning player, up to the hub.</summary>
+    private static TestHost AtHome()
+    {
+        GameScenes.RegisterAll();
+        StartupAbort.Replace();
+        var host = TestHost.Create(540, 960);
+        host.Log.Expect("FetchComplete was unsuccessful");
+        PrivacyPrefs.SetPrivacyAccepted(true);
+        GameProgressionController.SetCurrentStep(5);
+        host.LoadScene(SceneNames.ApplicationLoader);
+        host.StepUntil(() => Active() == SceneNames.HomePage && !Navigator.IsNavigating(), 400, "home page");
+        return host;
+    }
+
+    private static void PickInSettings(TestHost host, string language)
+    {
+        Navigator.Instance!.GoTo(SceneNames.SettingsPopup);
+        host.StepUntil(() => Active() == SceneNames.SettingsPopup && !Navigator.IsNavigating(), 120, "settings open");
+        host.Advance(0.5);
+        host.Pointer.Click(host.Get($"Canvas/Card/Languages/{language}"));
     }
 
     private static Dictionary<string, string> Settings(string language) => new() { [Localizer.SettingKey] = language };

@@ -30,6 +30,7 @@ public partial class CharacterGrid
         _lastFoundLine.Clear();
         _lastPunched = null;
         _letters = null;
+        _lineLetters.Clear();
         _board = null;
         if (_cellFader is not null)
         {
@@ -79,7 +80,7 @@ public partial class CharacterGrid
                 if (cell.characterText is { } letter)
                 {
                     letter.transform.KillTweens();
-                    Punch.Scale(letter.transform, new Vector3(_scale, _scale, 1f), 0.3f, 0.3f);
+                    (cell.letterPunch ??= new Punch(letter.transform)).Play(new Vector3(_scale, _scale, 1f), 0.3f, 0.3f);
                 }
             }
             if (cell.characterText is { } text)

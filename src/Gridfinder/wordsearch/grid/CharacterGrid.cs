@@ -71,6 +71,7 @@ public sealed partial class CharacterGrid : MonoBehaviour, IPointerDownHandler, 
     private int _colorIndex;
     private readonly StringBuilder _lettersBuilder = new();
     private string? _letters;
+    private readonly Dictionary<(CellPosition, CellPosition), string> _lineLetters = [];
     private CellPosition _lettersStart;
     private CellPosition _lettersEnd;
     private CharacterGridItem? _armedFrom;
@@ -246,23 +247,31 @@ public sealed partial class CharacterGrid : MonoBehaviour, IPointerDownHandler, 
         p.row >= 0 && p.row < _rows.Count && p.col >= 0 && p.col < _rows[p.row].Count ? _rows[p.row][p.col] : null;
 
     /// <summary>The letters along the line between two cells, in walk order.</summary>
-    /// <remarks>The last line's letters are kept, since a drag asks for the same line on many frames in a row.</remarks>
+    /// <remarks>
+    /// Each line's letters are made once per board and kept: a drag asks for the same few lines over and over, and a
+    /// board has only so many lines (at most cells × 8 × the longest side).
+    /// </remarks>
     public string LettersOf(CellPosition start, CellPosition end)
     {
         if (_letters is not null && _lettersStart == start && _lettersEnd == end)
         {
             return _letters;
         }
-        _lettersBuilder.Clear();
-        foreach (var p in GridGeometry.Walk(start, end))
+        if (!_lineLetters.TryGetValue((start, end), out var letters))
         {
-            if (CellAt(p)?.characterText is { } text)
+            _lettersBuilder.Clear();
+            foreach (var p in GridGeometry.Walk(start, end))
             {
-                _lettersBuilder.Append(text.text);
+                if (CellAt(p)?.characterText is { } text)
+                {
+                    _lettersBuilder.Append(text.text);
+                }
             }
+            letters = _lettersBuilder.ToString();
+            _lineLetters[(start, end)] = letters;
         }
         _lettersStart = start;
         _lettersEnd = end;
-        return _letters = _lettersBuilder.ToString();
+        return _letters = letters;
     }
 }

@@ -11,6 +11,8 @@ public sealed class CharacterGridItem : MonoBehaviour
     public int col;
     public bool found;
 
+    /// <summary>The letter's punch, made on its first and played again on every later one; never copied to a clone.</summary>
+    internal Punch? letterPunch;
 
     public CellPosition Position => new(row, col);
 }

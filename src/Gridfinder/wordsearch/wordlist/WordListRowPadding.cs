@@ -22,10 +22,11 @@ public sealed class WordListRowPadding : MonoBehaviour
         {
             return;
         }
+        // Counted by index: this runs every frame, and walking the children as a sequence would box an enumerator each time.
         var active = 0;
-        foreach (var child in transform.children)
+        for (var i = 0; i < transform.childCount; i++)
         {
-            if (child.gameObject.activeSelf)
+            if (transform.GetChild(i).gameObject.activeSelf)
             {
                 active++;
             }
