@@ -40,6 +40,7 @@ public sealed partial class AutoplayPlayer
     private string _triedBoard = "";
     private string _shownScreen = "";
     private double _shownSince;
+    private bool _completionCounted;
 
     /// <summary>The step of the suite route under way, for the log and the tests.</summary>
     public string SuiteStepName => _step.ToString();
@@ -118,12 +119,18 @@ public sealed partial class AutoplayPlayer
                 Idle(now, 0.2);
                 return;
             }
-            LevelsCompleted++;
-            Debug.Log($"{Tag} {_step} level done ({WordsDragged} words dragged so far)");
-            Advance(_step == SuiteStep.WordConnect ? SuiteStep.WordBlocks : SuiteStep.Quit);
+            // A press lost in a slow frame leaves the popup up: press again, but count the level once.
+            if (!_completionCounted)
+            {
+                _completionCounted = true;
+                LevelsCompleted++;
+                Debug.Log($"{Tag} {_step} level done ({WordsDragged} words dragged so far)");
+                Advance(_step == SuiteStep.WordConnect ? SuiteStep.WordBlocks : SuiteStep.Quit);
+            }
             Click(home, now, "home on the level-complete popup");
             return;
         }
+        _completionCounted = false;
         var screen = ScreenManager.Exists ? ScreenManager.Instance!.CurrentScreenId : "";
         if (screen != _shownScreen)
         {
