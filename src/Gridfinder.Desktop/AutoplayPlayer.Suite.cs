@@ -5,7 +5,6 @@ using Corvel.WordConnect;
 using Gridfinder.Engine.Core;
 using Gridfinder.Engine.Diagnostics;
 using Gridfinder.Engine.InputSystem;
-using Gridfinder.Engine.UI;
 
 namespace Gridfinder.Desktop;
 
@@ -38,9 +37,9 @@ public sealed partial class AutoplayPlayer
     private HashSet<string>? _words;
     private readonly HashSet<string> _tried = new(StringComparer.Ordinal);
     private string _triedBoard = "";
+    private SuiteStep? _levelDoneStep;
     private string _shownScreen = "";
     private double _shownSince;
-    private bool _completionCounted;
 
     /// <summary>The step of the suite route under way, for the log and the tests.</summary>
     public string SuiteStepName => _step.ToString();
@@ -114,23 +113,25 @@ public sealed partial class AutoplayPlayer
     {
         if (AutoplayScreen.Find("Canvas/Popups/level_complete/Panel/Home") is { } home)
         {
-            if ((AutoplayScreen.Find("Canvas/Popups/level_complete")?.GetComponent<CanvasGroup>()?.alpha ?? 1f) < 0.99f)
+            // Its buttons answer once the popup has finished opening.
+            if (PopupManager.Exists && PopupManager.Instance!.GetPopupById(PuzzlePackGameManager.LevelCompletePopupId) is { state: not PopupState.Shown })
             {
                 Idle(now, 0.2);
                 return;
             }
-            // A press lost in a slow frame leaves the popup up: press again, but count the level once.
-            if (!_completionCounted)
+            if (_step is SuiteStep.WordConnect or SuiteStep.WordBlocks && _levelDoneStep != _step)
             {
-                _completionCounted = true;
+                _levelDoneStep = _step;
                 LevelsCompleted++;
                 Debug.Log($"{Tag} {_step} level done ({WordsDragged} words dragged so far)");
-                Advance(_step == SuiteStep.WordConnect ? SuiteStep.WordBlocks : SuiteStep.Quit);
             }
             Click(home, now, "home on the level-complete popup");
             return;
         }
-        _completionCounted = false;
+        if (_levelDoneStep == _step)
+        {
+            Advance(_step == SuiteStep.WordConnect ? SuiteStep.WordBlocks : SuiteStep.Quit);
+        }
         var screen = ScreenManager.Exists ? ScreenManager.Instance!.CurrentScreenId : "";
         if (screen != _shownScreen)
         {
