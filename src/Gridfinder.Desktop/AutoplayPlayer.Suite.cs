@@ -5,7 +5,6 @@ using Corvel.WordConnect;
 using Gridfinder.Engine.Core;
 using Gridfinder.Engine.Diagnostics;
 using Gridfinder.Engine.InputSystem;
-using Gridfinder.Engine.UI;
 
 namespace Gridfinder.Desktop;
 
@@ -38,6 +37,7 @@ public sealed partial class AutoplayPlayer
     private HashSet<string>? _words;
     private readonly HashSet<string> _tried = new(StringComparer.Ordinal);
     private string _triedBoard = "";
+    private SuiteStep? _levelDoneStep;
     private string _shownScreen = "";
     private double _shownSince;
 
@@ -113,16 +113,24 @@ public sealed partial class AutoplayPlayer
     {
         if (AutoplayScreen.Find("Canvas/Popups/level_complete/Panel/Home") is { } home)
         {
-            if ((AutoplayScreen.Find("Canvas/Popups/level_complete")?.GetComponent<CanvasGroup>()?.alpha ?? 1f) < 0.99f)
+            // Its buttons answer once the popup has finished opening.
+            if (PopupManager.Exists && PopupManager.Instance!.GetPopupById(PuzzlePackGameManager.LevelCompletePopupId) is { state: not PopupState.Shown })
             {
                 Idle(now, 0.2);
                 return;
             }
-            LevelsCompleted++;
-            Debug.Log($"{Tag} {_step} level done ({WordsDragged} words dragged so far)");
-            Advance(_step == SuiteStep.WordConnect ? SuiteStep.WordBlocks : SuiteStep.Quit);
+            if (_step is SuiteStep.WordConnect or SuiteStep.WordBlocks && _levelDoneStep != _step)
+            {
+                _levelDoneStep = _step;
+                LevelsCompleted++;
+                Debug.Log($"{Tag} {_step} level done ({WordsDragged} words dragged so far)");
+            }
             Click(home, now, "home on the level-complete popup");
             return;
+        }
+        if (_levelDoneStep == _step)
+        {
+            Advance(_step == SuiteStep.WordConnect ? SuiteStep.WordBlocks : SuiteStep.Quit);
         }
         var screen = ScreenManager.Exists ? ScreenManager.Instance!.CurrentScreenId : "";
         if (screen != _shownScreen)
