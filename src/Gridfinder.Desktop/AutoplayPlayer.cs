@@ -16,7 +16,7 @@ namespace Gridfinder.Desktop;
 /// real mouse drives; it only reads what the screen shows. With a level limit it quits the application (which saves)
 /// once the end screen of the last level shows.
 /// </remarks>
-public sealed class AutoplayPlayer
+public sealed partial class AutoplayPlayer
 {
     public const string Tag = "[Autoplay]";
 
@@ -38,10 +38,11 @@ public sealed class AutoplayPlayer
     private double _pressedNextAt;
     private string _boardSignature = "";
 
-    public AutoplayPlayer(int? levels, int seed = 20261230)
+    public AutoplayPlayer(int? levels, int seed = 20261230, bool suite = false)
     {
         _levels = levels;
         _random = new Random(seed);
+        _suite = suite;
     }
 
     public int LevelsCompleted { get; private set; }
@@ -80,6 +81,11 @@ public sealed class AutoplayPlayer
         input.MouseDown = down;
         input.MouseInWindow = true;
         input.MousePosition = new Vector2(_position.X, height - _position.Y);
+        if (_pendingKey is { } key)
+        {
+            input.KeysPressed.Add(key);
+            _pendingKey = null;
+        }
     }
 
     private static (Vector2, bool) Sample(List<(double At, Vector2 Position, bool Down)> keys, double t)
@@ -114,7 +120,7 @@ public sealed class AutoplayPlayer
             return;
         }
         var screen = AutoplayScreen.Read();
-        if (Stalled(screen, now))
+        if (Stalled(screen, now) || (_suite && DecideSuite(screen, now)))
         {
             return;
         }
@@ -138,7 +144,7 @@ public sealed class AutoplayPlayer
     // Progress is anything a player would see move on: another page, another board, one more word found, a level done.
     private bool Stalled(AutoplayScreen screen, double now)
     {
-        var mark = $"{screen.Page}|{LevelsCompleted}|{_boardSignature}|{screen.Entries.Count(e => e.Found)}";
+        var mark = $"{screen.Page}|{LevelsCompleted}|{_boardSignature}|{screen.Entries.Count(e => e.Found)}|{_suiteMark}";
         if (mark != _progressMark || double.IsNaN(_progressAt))
         {
             _progressMark = mark;

@@ -21,6 +21,8 @@ public static class CommandLine
           --mute                    start with sound and music off
           --autoplay                let a scripted player find the words
           --autoplay-levels N       with --autoplay, quit after N levels
+          --autoplay-route suite    with --autoplay, play a campaign level, then one Word Connect and one
+                                    Word Blocks level from the hub's pack screens, then quit
           --help                    show this text
 
         """;
@@ -94,7 +96,8 @@ public static class CommandLine
     }
 
     private static bool IsValueFlag(string arg) => arg is "--data-dir" or "--size" or "--screenshot" or "--frames"
-        or "--scene" or "--language" or "--remote-config" or "--ad-fill" or "--analytics-url" or "--time-source" or "--autoplay-levels";
+        or "--scene" or "--language" or "--remote-config" or "--ad-fill" or "--analytics-url" or "--time-source" or "--autoplay-levels"
+        or "--autoplay-route";
 
     private static string? Apply(ref HostOptions options, string flag, string value)
     {
@@ -163,6 +166,13 @@ public static class CommandLine
                     return $"--autoplay-levels wants a whole number above 0, not '{value}'";
                 }
                 options = options with { AutoplayLevels = levels };
+                return null;
+            case "--autoplay-route":
+                if (value != AutoplayPlayer.SuiteRoute)
+                {
+                    return $"--autoplay-route knows only '{AutoplayPlayer.SuiteRoute}', not '{value}'";
+                }
+                options = options with { AutoplayRoute = value };
                 return null;
             default:
                 throw new ArgumentOutOfRangeException(nameof(flag), flag, "not a value flag");

@@ -29,6 +29,8 @@ public sealed record HostOptions
     public bool Autoplay { get; init; }
     /// <summary>Levels the scripted player completes before the run ends; null plays on.</summary>
     public int? AutoplayLevels { get; init; }
+    /// <summary>A scripted route through the whole suite instead of campaign levels; null for none.</summary>
+    public string? AutoplayRoute { get; init; }
 
     /// <summary>The settings the game reads from the engine options, keyed by flag name without its dashes.</summary>
     public IReadOnlyDictionary<string, string> ToEngineSettings()

@@ -111,7 +111,7 @@ public static class Program
         using (backend)
         {
             // The scripted player feeds the mouse of every frame; the game sees it as it would a person's.
-            var player = options.Autoplay ? new AutoplayPlayer(options.AutoplayLevels) : null;
+            var player = options.Autoplay ? new AutoplayPlayer(options.AutoplayLevels, suite: options.AutoplayRoute == AutoplayPlayer.SuiteRoute) : null;
             IPlatformBackend loopBackend = player is not null ? new AutoplayBackend(backend, player) : backend;
             EngineLoop loop;
             try

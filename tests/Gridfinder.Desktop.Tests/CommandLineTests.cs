@@ -19,6 +19,7 @@ public sealed class CommandLineTests
         { ["--analytics-url", "https://example.org/a"], new HostOptions { AnalyticsUrl = "https://example.org/a" } },
         { ["--time-source", "https://example.org/"], new HostOptions { TimeSource = "https://example.org/" } },
         { ["--mute", "--autoplay", "--autoplay-levels", "3"], new HostOptions { Mute = true, Autoplay = true, AutoplayLevels = 3 } },
+        { ["--autoplay", "--autoplay-route", "suite"], new HostOptions { Autoplay = true, AutoplayRoute = "suite" } },
         // The last of a repeated flag wins, as in most tools.
         { ["--language", "it", "--language", "en"], new HostOptions { Language = "en" } },
     };
@@ -52,6 +53,7 @@ public sealed class CommandLineTests
         { ["--analytics-url", "not a url"] },
         { ["--time-source", "file:///etc/hosts"] },
         { ["--autoplay-levels", "-1"] },
+        { ["--autoplay-route", "everything"] },
         { ["--mute=yes"] },
     };
 

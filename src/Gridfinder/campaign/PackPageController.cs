@@ -79,7 +79,7 @@ public sealed class PackPageController : PageManager
             PackLevelScreen { Game: { GameManager: { } manager } } levels when levels.CategoryIndex >= 0
                 && levels.CategoryIndex < manager.GetPackCategories().Count => manager.GetPackCategories()[levels.CategoryIndex].name,
             _ when screenId == Corvel.PuzzlePack.MainScreen.Id => Localizer.Get("pack_games"),
-            _ => PuzzlePackGameManager.Exists ? PuzzlePackGameManager.Instance!.packGameInfos.Find(g => g.gameScreenId == screenId)?.DisplayName ?? "" : "",
+            _ => PuzzlePackGameManager.TryGet(out var puzzlePack) ? puzzlePack.packGameInfos.Find(g => g.gameScreenId == screenId)?.DisplayName ?? "" : "",
         };
     }
 }

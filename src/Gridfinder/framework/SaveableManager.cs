@@ -31,9 +31,9 @@ public abstract class SaveableManager<T> : SingletonComponent<T>, ISaveable
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        if (SaveManager.Exists)
+        if (SaveManager.TryGet(out var saves))
         {
-            SaveManager.Instance!.Unregister(this);
+            saves.Unregister(this);
         }
     }
 }

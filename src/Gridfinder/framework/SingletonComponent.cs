@@ -40,6 +40,13 @@ public abstract class SingletonComponent<T> : Behaviour
     /// <summary>Whether an instance is set; unlike <see cref="Instance"/> this never searches.</summary>
     public static bool Exists => s_instance;
 
+    /// <summary>The instance when one is set, without searching: <c>if (SoundManager.TryGet(out var sound)) sound.Play(id);</c></summary>
+    public static bool TryGet([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out T? instance)
+    {
+        instance = s_instance ? s_instance : null;
+        return instance is not null;
+    }
+
     protected override void Awake() => RegisterSingleton();
 
     protected override void OnDestroy()

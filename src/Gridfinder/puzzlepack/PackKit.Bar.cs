@@ -48,10 +48,10 @@ public static partial class PackKit
         var popup = FrameworkKit.AddPopup<PackLevelCompletePopup>(popups, PuzzlePackGameManager.LevelCompletePopupId, "", new Vector2(900f, 1000f), out var panel);
         var game = Ui.Node("Game", panel).Anchor(Stretch.Top, 70f, 150f).Text("", TypeScale.Body, Palette.TextMuted, bold: false, minSize: 24);
         var level = Ui.Node("Level", panel).Anchor(Stretch.Top, 100f, 230f).Text("", TypeScale.Heading, Palette.TextDark, minSize: 30);
-        var badge = Ui.Node("PlayerLevel", panel).Anchor(Pin.Center, 200f, 200f, 0f, 60f).Sprite(Sprites.Star, Color.white);
+        var badge = Ui.Node("PlayerLevel", panel).Anchor(Pin.Center, 200f, 200f, 0f, 90f).Sprite(Sprites.Star, Color.white);
         var number = Ui.Node("Number", badge).Fill().Text("1", TypeScale.Heading, Palette.TextDark, minSize: 24);
-        var bar = ProgressBar(panel, "Xp", new Vector2(-300f, -110f), 600f, 56f, Palette.Success, Pin.Center);
-        var marker = Ui.Node("CoinsFrom", panel).Anchor(Pin.Center, 10f, 10f, 0f, 60f);
+        var bar = ProgressBar(panel, "Xp", new Vector2(-300f, -50f), 600f, 56f, Palette.Success, Pin.Center);
+        var marker = Ui.Node("CoinsFrom", panel).Anchor(Pin.Center, 10f, 10f, 0f, 90f);
         var next = Ui.Node("Next", panel).Anchor(Pin.Bottom, 600f, 150f, 0f, 200f);
         var nextButton = next.RaisedButton("", Palette.Success, out var nextLabel, TypeScale.Button, TypeScale.ButtonSmall);
         nextLabel.Localized("next");

@@ -88,15 +88,15 @@ public sealed class PackLevelCompletePopup : Popup
         }
         var before = CurrencyManager.Instance!.GetAmount("coins");
         var after = CurrencyManager.Instance.Give("coins", coins);
-        if (CoinAnimationManager.Exists)
+        if (CoinAnimationManager.TryGet(out var coinAnimation))
         {
             if (animate && coinsFromMarker is not null)
             {
-                CoinAnimationManager.Instance!.AnimateCoins(before, after, coinsFromMarker, 100, 0);
+                coinAnimation.AnimateCoins(before, after, coinsFromMarker, 100, 0);
             }
             else
             {
-                CoinAnimationManager.Instance!.SetCoinsText(after);
+                coinAnimation.SetCoinsText(after);
             }
         }
     }

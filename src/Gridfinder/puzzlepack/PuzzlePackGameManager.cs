@@ -175,9 +175,9 @@ public sealed class PuzzlePackGameManager : SaveableManager<PuzzlePackGameManage
 
     private static void GoHome()
     {
-        if (ScreenManager.Exists)
+        if (ScreenManager.TryGet(out var screens))
         {
-            ScreenManager.Instance!.Home();
+            screens.Home();
         }
     }
 

@@ -86,6 +86,12 @@ public static class PackPageScene
 
         var pack = managers.AddComponent<PuzzlePackGameManager>();
         pack.saveId = "puzzlepack";
+        // Three first completions reach player level 2, which pays its coins.
+        pack.firstLevelXpNeeded = 100;
+        pack.additionalXpPerLevel = 50;
+        pack.xpGrantedPerLevelCompleted = 40;
+        pack.firstLevelCoinsReward = 25;
+        pack.additionalCoinsPerLevel = 10;
         pack.packGameInfos.AddRange(
         [
             Game("word_search", searchObject, WordSearchScreenId, Palette.Primary, "grid_on"),

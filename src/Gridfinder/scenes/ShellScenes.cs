@@ -74,13 +74,17 @@ public static class ShellScenes
         var canvas = Page("Canvas");
         var manager = canvas.Go.AddComponent<PrivacyPageManager>();
         Ui.Node("Title", canvas).Anchor(Stretch.Top, 160f, 190f).Text("", TypeScale.Title, Palette.TextDark).Localized("privacy_title");
-        var card = Ui.Node("Card", canvas).Anchor(Pin.Center, 920f, 720f, 0f, 40f).Panel();
-        Ui.Node("Body", card).Fill(60f, 230f, 60f, 60f).Text("", TypeScale.Body, Palette.TextDark, bold: false, alignment: TextAnchor.UpperLeft)
+        // The card holds the few lines of the notice and the terms button, with no empty band between them.
+        var card = Ui.Node("Card", canvas).Anchor(Pin.Center, 920f, 600f, 0f, 40f).Panel();
+        Ui.Node("Body", card).Fill(60f, 200f, 60f, 56f).Text("", TypeScale.Body, Palette.TextDark, bold: false, alignment: TextAnchor.UpperLeft)
             .Localized("privacy_body").Get<Text>().horizontalOverflow = HorizontalWrapMode.Wrap;
-        var terms = Ui.Node("Terms", card).Anchor(Pin.Bottom, 600f, 110f, 0f, 80f);
+        var terms = Ui.Node("Terms", card).Anchor(Pin.Bottom, 720f, 110f, 0f, 60f);
         terms.With<LinkOpener>(out var link);
-        terms.TextButton("", Palette.Secondary, out var termsLabel, TypeScale.ButtonSmall, onClick: link.OnClick);
+        terms.TextButton("", Palette.Secondary, out var termsLabel, TypeScale.ButtonSmall, TypeScale.Small, onClick: link.OnClick);
         termsLabel.Label.Localized("privacy_terms");
+        // A long label ("Politique de confidentialité") keeps a margin inside the button instead of filling it.
+        termsLabel.Label.rectTransform.offsetMin = termsLabel.Label.rectTransform.offsetMin with { X = 48f };
+        termsLabel.Label.rectTransform.offsetMax = termsLabel.Label.rectTransform.offsetMax with { X = -48f };
         // The toasts are built here too: a terms link that cannot open says so before Main exists.
         Toasts();
         var accept = Ui.Node("Accept", canvas).Anchor(Pin.Bottom, 700f, 170f, 0f, 260f);
@@ -272,11 +276,25 @@ public static class ShellScenes
         {
             var language = Localizer.languages[i];
             var pill = Ui.Node(language.Code, languages).Anchor(Pin.Center, 230f, 110f, (i - 1) * 260f, 0f);
-            pill.RaisedButton(language.Code.ToUpperInvariant(), Palette.Secondary, TypeScale.ButtonSmall).onClick.AddListener(() => manager.SelectLanguage(language.Name));
+            pill.TextButton(language.Code.ToUpperInvariant(), Palette.Secondary, out var parts, TypeScale.ButtonSmall,
+                onClick: () => manager.SelectLanguage(language.Name));
+            // The language in use is the filled pill with a check; the others are plain and quiet.
+            var face = pill.Get<Image>();
+            var check = Ui.Node("Current", pill).Anchor(Pin.TopRight, 56f, 56f, 10f, 14f).Disc(Palette.Success);
+            Ui.Node("Icon", check).Fill().Icon(Icons.Find("check"), 40f, Palette.TextLight);
+            void Mark()
+            {
+                var current = Localizer.current == language;
+                face.color = current ? Palette.Secondary : Palette.PanelInset;
+                parts.Label.color = current ? Palette.TextLight : Palette.TextDark;
+                check.Go.SetActive(current);
+            }
+            Mark();
+            manager.changed += Mark;
         }
         var contact = Ui.Node("Contact", card).Anchor(Pin.Bottom, 560f, 120f, 0f, 230f);
         contact.With<ContactUs>(out var mail);
-        contact.TextButton("", Palette.Accent, out var contactLabel, TypeScale.ButtonSmall, onClick: mail.SendEmail);
+        contact.TextButton("", Palette.Primary, out var contactLabel, TypeScale.ButtonSmall, onClick: mail.SendEmail);
         contactLabel.Label.Localized("contact_us");
         var close = Ui.Node("Close", card).Anchor(Pin.Bottom, 560f, 130f, 0f, 70f);
         close.TextButton("", Palette.Success, out var closeLabel, TypeScale.ButtonSmall, onClick: () => Navigator.Instance?.GoBack(null));

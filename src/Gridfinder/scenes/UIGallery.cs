@@ -21,11 +21,7 @@ public static class UIGallery
     {
         new GameObject("Main Camera").AddComponent<Camera>().backgroundColor = Palette.BackgroundBottom;
         var canvas = Ui.Canvas("Canvas", match: 0.5f);
-        Ui.Node("Background", canvas).Fill().With<Image>(i =>
-        {
-            i.sprite = Sprites.Background;
-            i.raycastTarget = false;
-        });
+        Ui.Node("Background", canvas).Fill().Sprite(Sprites.Background, Color.white);
 
         BuildHeader(canvas);
         var body = Ui.Node("Body", canvas).Fill(36, 36, 36, 196);
@@ -131,11 +127,7 @@ public static class UIGallery
         Ui.Node("Sound", switches).LayoutSize(preferredHeight: 64).Toggle("Sound", false, out _);
 
         var radial = Ui.Node("Radial", row).LayoutSize(preferredWidth: 150);
-        Ui.Node("Track", radial).Anchor(Pin.Center, 150, 150).With<Image>(i =>
-        {
-            i.sprite = Sprites.Circle;
-            i.color = Palette.PanelInset;
-        });
+        Ui.Node("Track", radial).Anchor(Pin.Center, 150, 150).Disc(Palette.PanelInset);
         var fill = Ui.Node("Fill", radial).Anchor(Pin.Center, 150, 150).With<Image>(i =>
         {
             i.sprite = Sprites.Circle;
@@ -145,11 +137,7 @@ public static class UIGallery
             i.fillOrigin = (int)Image.Origin.Top;
             i.fillAmount = 0.72f;
         });
-        Ui.Node("Hole", radial).Anchor(Pin.Center, 110, 110).With<Image>(i =>
-        {
-            i.sprite = Sprites.Circle;
-            i.color = Palette.Panel;
-        });
+        Ui.Node("Hole", radial).Anchor(Pin.Center, 110, 110).Disc(Palette.Panel);
         var percent = Ui.Node("Percent", radial).Anchor(Pin.Center, 110, 110).Label("72%", TypeScale.Caption, Palette.TextDark, font: Bold);
         fill.With<RadialSweep>(r => r.label = percent.Get<Text>());
 
@@ -160,19 +148,9 @@ public static class UIGallery
             v.childForceExpandHeight = false;
         });
         Ui.Node("Level", bars).LayoutSize(preferredHeight: 44).Label("Level 12 · 3 / 5", TypeScale.Caption, Palette.TextDark, TextAnchor.MiddleLeft, Bold);
-        var back = Ui.Node("Progress", bars).LayoutSize(preferredHeight: 40).With<Image>(i =>
-        {
-            i.sprite = Sprites.ProgressBack;
-            i.type = Image.Type.Sliced;
-            i.color = Palette.PanelInset;
-        });
+        var back = Ui.Node("Progress", bars).LayoutSize(preferredHeight: 40).Sprite(Sprites.ProgressBack, Palette.PanelInset);
         // A progress bar is a sliced pill whose right anchor is the progress, so its round ends survive any value.
-        Ui.Node("Fill", back).Anchor(Vector2.Zero, new Vector2(0.6f, 1f)).Size(0, 0).With<Image>(i =>
-        {
-            i.sprite = Sprites.ProgressFill;
-            i.type = Image.Type.Sliced;
-            i.color = Palette.Success;
-        });
+        Ui.Node("Fill", back).Anchor(Vector2.Zero, new Vector2(0.6f, 1f)).Size(0, 0).Sprite(Sprites.ProgressFill, Palette.Success);
         var stars = Ui.Node("Stars", bars).LayoutSize(preferredHeight: 56).With<HorizontalLayoutGroup>(h =>
         {
             h.spacing = 8;
@@ -183,12 +161,7 @@ public static class UIGallery
         });
         for (var i = 0; i < 3; i++)
         {
-            var lit = i < 2;
-            Ui.Node($"Star {i}", stars).Size(52, 52).With<Image>(img =>
-            {
-                img.sprite = Sprites.Star;
-                img.color = lit ? Palette.Star : Palette.StarEmpty;
-            });
+            Ui.Node($"Star {i}", stars).Size(52, 52).Sprite(Sprites.Star, i < 2 ? Palette.Star : Palette.StarEmpty);
         }
     }
 

@@ -108,11 +108,12 @@ public static class WordBlocksScene
             .Text(Localizer.Get("word_blocks"), TypeScale.Display, Palette.TextDark, minSize: 60).With<ThemeColorBehaviour>(c => c.id = ThemeKit.TextId));
         node.Child("Subtitle", t => t.Anchor(Pin.Center, 1000, 80, 0, 170)
             .Text(Localizer.Get("wb_tagline"), TypeScale.Subheading, Palette.TextMuted, bold: false, minSize: 26));
-        Ui.Node("Play", node).Size(600, 170).Pos(0, -20).ActionButton(Localizer.Format("level_n_caps", 1), Palette.Primary, () => main.Play(), out var play)
+        var buttons = Ui.Node("Buttons", node).Size(600, 350).Pos(0, -110).Column(30);
+        Ui.Node("Play", buttons).Size(600, 170).ActionButton(Localizer.Format("level_n_caps", 1), Palette.Primary, () => main.Play(), out var play)
             .With<ThemeColorBehaviour>(c => c.id = ThemeKit.AccentId);
         main.playButton = play.Node.Go;
         main.playButtonText = play.Label;
-        Ui.Node("Themes", node).Size(600, 150).Pos(0, -210).ActionButton(Localizer.Get("themes"), Palette.Secondary, () => ScreenManager.Instance?.Show("themes"), out _);
+        Ui.Node("Themes", buttons).Size(600, 150).ActionButton(Localizer.Get("themes"), Palette.Secondary, () => ScreenManager.Instance?.Show("themes"), out _);
     }
 
     /// <summary>The game screen: level title, word list, bubble, board and hint bar; the pack page reuses it under its own id.</summary>

@@ -147,10 +147,11 @@ public static class WordConnectScene
             .Child("Label", l => l.Fill(40, 0, 200, 0).Text(Localizer.Get("points_caps"), TypeScale.Caption, Palette.TextMuted, alignment: TextAnchor.MiddleLeft)));
         points.Child("Value", out var pointsValue, v => v.Fill(180, 0, 40, 0).Text("0", TypeScale.Subheading, Palette.Primary, alignment: TextAnchor.MiddleRight));
         ui.gamePointsText = pointsValue.Get<Text>();
-        Ui.Node("Play", home).Anchor(Pin.Top, 640, 170, 0, -190).ActionButton(Localizer.Format("play_level_n", 1), Palette.Success, () => UIController.Instance?.Play(), out var play);
+        var buttons = Ui.Node("Buttons", home).Anchor(Pin.Top, 640, 360, 0, -190).Column(40);
+        Ui.Node("Play", buttons).Size(640, 170).ActionButton(Localizer.Format("play_level_n", 1), Palette.Success, () => UIController.Instance?.Play(), out var play);
         ui.playButton = play.Node.Go;
         ui.playButtonText = play.Label;
-        Ui.Node("Packs", home).Anchor(Pin.Top, 640, 150, 0, -400)
+        Ui.Node("Packs", buttons).Size(640, 150)
             .ActionButton(Localizer.Get("all_packs"), Palette.Secondary, () => ScreenManager.Instance?.Show(UIController.PackScreenId), out _);
     }
 

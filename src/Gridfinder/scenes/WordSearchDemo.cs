@@ -75,14 +75,9 @@ public static class WordSearchDemo
 
     private static void HintButton(UiNode canvas, string name, Pin pin, float x, string icon, Color color, Action onClick)
     {
-        var node = Ui.Node(name, canvas).Anchor(pin, 120f, 120f, x, -54f);
-        node.With<Image>(i =>
-        {
-            i.sprite = Sprites.Circle;
-            i.color = color;
-        });
-        node.With<Button>(b => b.onClick.AddListener(onClick));
-        Ui.Node("Icon", node).Fill().Label(icon, 72f, Palette.TextLight, TextAnchor.MiddleCenter, FontLibrary.Default.Icons);
+        Ui.Node(name, canvas).Anchor(pin, 120f, 120f, x, -54f).Disc(color, raycastTarget: true)
+            .With<Button>(b => b.onClick.AddListener(onClick))
+            .Child("Icon", i => i.Fill().Icon(icon, 72f, Palette.TextLight));
     }
 
     private static void NextBoard(StandaloneGridOwner owner, List<string> candidates, Random random, GameObject loading)

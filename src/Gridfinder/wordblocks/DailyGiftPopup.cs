@@ -46,7 +46,7 @@ public sealed class DailyGiftPopup : Popup
                 box.button!.interactable = false;
             }
         }
-        var before = WordBlocksGameManager.Exists ? WordBlocksGameManager.Instance!.Coins : 0;
+        var before = WordBlocksGameManager.TryGet(out var wordBlocks) ? wordBlocks.Coins : 0;
         Claimed = DailyGiftManager.Instance!.Claim();
         if (Claimed is null)
         {

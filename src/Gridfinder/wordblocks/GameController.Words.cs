@@ -18,7 +18,7 @@ public partial class GameController
         {
             OnLevelWord(text, cells);
         }
-        else if (WordBlocksGameManager.Exists && WordBlocksGameManager.Instance!.IsValidExtraWord(text))
+        else if (WordBlocksGameManager.TryGet(out var wordBlocks) && wordBlocks.IsValidExtraWord(text))
         {
             OnExtraWord(text, cells);
         }
@@ -29,7 +29,7 @@ public partial class GameController
             {
                 tile.Shake();
             }
-            PlaySound("word_invalid");
+            SoundManager.PlayIfPresent("word_invalid");
         }
     }
 
@@ -47,7 +47,7 @@ public partial class GameController
             {
                 tile.Twist();
             }
-            PlaySound("word_already_found");
+            SoundManager.PlayIfPresent("word_already_found");
             return;
         }
         CurrentSave!.foundWords.Add(word);
@@ -68,7 +68,7 @@ public partial class GameController
         wordListHandler.MarkFound(word);
         RememberForUndo(word);
         gridHandler!.NotifyWordFound(cells);
-        PlaySound("word_correct");
+        SoundManager.PlayIfPresent("word_correct");
         if (CurrentLevel!.Words.All(CurrentSave.foundWords.Contains))
         {
             gridHandler.ForgetSave();
@@ -104,7 +104,7 @@ public partial class GameController
                 tile.Twist();
             }
             extraWordsButton?.Pulse();
-            PlaySound("word_already_found");
+            SoundManager.PlayIfPresent("word_already_found");
             return;
         }
         WordBlocksGameManager.Instance!.AddExtraWord(word);
@@ -121,7 +121,7 @@ public partial class GameController
                 FlyLetter(tiles[k], extraWordsMarker, k * delayBetweenLetters, true);
             }
         }
-        PlaySound("word_extra");
+        SoundManager.PlayIfPresent("word_extra");
     }
 
     private void FlyLetter(GridLetterTile from, RectTransform to, float delay, bool fade)

@@ -60,9 +60,9 @@ public sealed partial class GameController : MonoBehaviour
         var container = Ui.Node("animation_container", boardContainer!).Fill();
         container.Go.AddComponent<LayoutElement>().ignoreLayout = true;
         _animationContainer = container.Rect;
-        if (ScreenManager.Exists)
+        if (ScreenManager.TryGet(out var screens))
         {
-            ScreenManager.Instance!.OnSwitchingScreens += (from, _) =>
+            screens.OnSwitchingScreens += (from, _) =>
             {
                 if (from == "game")
                 {
@@ -157,13 +157,5 @@ public sealed partial class GameController : MonoBehaviour
         yield return new WaitForSeconds(fadeDuration);
         WordBlocksGameManager.Instance?.StartNextLevel();
         UIAnimation.Alpha(group, 1, fadeDuration).Play();
-    }
-
-    private static void PlaySound(string id)
-    {
-        if (SoundManager.Exists)
-        {
-            SoundManager.Instance!.Play(id);
-        }
     }
 }

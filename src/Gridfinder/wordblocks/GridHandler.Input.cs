@@ -124,15 +124,15 @@ public partial class GridHandler
         _selected.Clear();
         _selected.AddRange(run);
         _selectedText = new string(run.Select(c => c.letter).ToArray());
-        if (SoundManager.Exists)
+        if (SoundManager.TryGet(out var sound))
         {
             if (grew)
             {
-                SoundManager.Instance!.Play("tile-selected");
+                sound.Play("tile-selected");
             }
             else if (shrank)
             {
-                SoundManager.Instance!.Play("tile-deselected");
+                sound.Play("tile-deselected");
             }
         }
         OnSelectionChanged?.Invoke(_selectedText);

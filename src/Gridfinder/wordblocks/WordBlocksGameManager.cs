@@ -58,7 +58,7 @@ public sealed partial class WordBlocksGameManager : PackGameManager<WordBlocksGa
 
     public IReadOnlySet<string> ExtraWords => _extraWords;
 
-    public int Coins => CurrencyManager.Exists ? CurrencyManager.Instance!.GetAmount(CoinsId) : 0;
+    public int Coins => CurrencyManager.TryGet(out var currency) ? currency.GetAmount(CoinsId) : 0;
 
     public int LastLevelNumber => packInfos.Count == 0 ? 0 : packInfos[^1].ToLevelNumber;
 
@@ -89,9 +89,9 @@ public sealed partial class WordBlocksGameManager : PackGameManager<WordBlocksGa
 
     protected override void Start()
     {
-        if (CoinAnimationManager.Exists)
+        if (CoinAnimationManager.TryGet(out var coinAnimation))
         {
-            CoinAnimationManager.Instance!.SetCoinsText(Coins);
+            coinAnimation.SetCoinsText(Coins);
         }
         if (openNextLevelOnStart)
         {
@@ -274,9 +274,9 @@ public sealed partial class WordBlocksGameManager : PackGameManager<WordBlocksGa
         }
         var before = Coins;
         var after = CurrencyManager.Instance!.Give(CoinsId, extraWordsReward);
-        if (CoinAnimationManager.Exists)
+        if (CoinAnimationManager.TryGet(out var coinAnimation))
         {
-            CoinAnimationManager.Instance!.AnimateExtraWordsCoins(before, after);
+            coinAnimation.AnimateExtraWordsCoins(before, after);
         }
     }
 
@@ -324,16 +324,16 @@ public sealed partial class WordBlocksGameManager : PackGameManager<WordBlocksGa
         else if (!owned)
         {
             CurrencyManager.Instance!.ChangeAmount(CoinsId, -info.cost, true);
-            if (CoinAnimationManager.Exists)
+            if (CoinAnimationManager.TryGet(out var coinAnimation))
             {
-                CoinAnimationManager.Instance!.SetCoinsText(Coins);
+                coinAnimation.SetCoinsText(Coins);
             }
         }
         StatisticsManager.CountHint(StatisticsManager.WordBlocks);
         OnHintAmountChanged?.Invoke(id);
-        if (SoundManager.Exists)
+        if (SoundManager.TryGet(out var sound))
         {
-            SoundManager.Instance!.Play("hint_used");
+            sound.Play("hint_used");
         }
     }
 
@@ -368,9 +368,9 @@ public sealed partial class WordBlocksGameManager : PackGameManager<WordBlocksGa
             return;
         }
         var before = Coins;
-        if (CoinAnimationManager.Exists)
+        if (CoinAnimationManager.TryGet(out var coinAnimation))
         {
-            CoinAnimationManager.Instance!.AnimateCoins(before, before + amount, target, 100, delay);
+            coinAnimation.AnimateCoins(before, before + amount, target, 100, delay);
         }
         CurrencyManager.Instance!.Give(CoinsId, amount);
     }

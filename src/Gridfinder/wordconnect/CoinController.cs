@@ -54,9 +54,9 @@ public sealed class CoinController : SingletonComponent<CoinController>
 
     public void AnimateCoins(int fromAmount, int toAmount, IReadOnlyList<RectTransform> sources)
     {
-        if (SoundManager.Exists)
+        if (SoundManager.TryGet(out var sound))
         {
-            SoundManager.Instance!.Play("coins-awarded");
+            sound.Play("coins-awarded");
         }
         var n = sources.Count;
         for (var i = 0; i < n; i++)

@@ -253,9 +253,9 @@ public sealed class LetterWheel : UIComponentBase, IPointerDownHandler, IDragHan
         letter.selectionImage?.gameObject.SetActive(true);
         RedrawLine(false);
         onSpellingChanged?.Invoke(SpelledText);
-        if (SoundManager.Exists)
+        if (SoundManager.TryGet(out var sound))
         {
-            SoundManager.Instance!.Play("letter-selected");
+            sound.Play("letter-selected");
         }
     }
 

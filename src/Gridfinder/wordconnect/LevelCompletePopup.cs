@@ -132,9 +132,9 @@ public sealed class LevelCompletePopup : Popup
 
     private static void FlyCoins(int before, int after, RectTransform source, int count)
     {
-        if (CoinController.Exists)
+        if (CoinController.TryGet(out var coin))
         {
-            CoinController.Instance!.AnimateCoins(before, after, Enumerable.Repeat(source, count).ToList());
+            coin.AnimateCoins(before, after, Enumerable.Repeat(source, count).ToList());
         }
         source.gameObject.SetActive(false);
     }

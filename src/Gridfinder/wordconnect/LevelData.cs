@@ -178,12 +178,25 @@ public sealed class LevelData
         return byLength != 0 ? byLength : string.CompareOrdinal(x.Word, y.Word);
     }
 
-    // Only what would break the board: a cell outside the grid is an index out of range for every screen that lays it out.
+    /// <summary>The largest grid side and wheel a level may have; a damaged file past them would be a board no screen holds.</summary>
+    public const int MaxGridSide = 16;
+    public const int MaxWheelLetters = 10;
+
+    // What would break the board or leave it unwinnable: a cell outside the grid is an index out of range for every
+    // screen that lays it out, and a word the wheel cannot spell can never be found.
     private string? FindPlayFault()
     {
         if (_words.Count == 0)
         {
             return "no words";
+        }
+        if (_rowCount is < 1 or > MaxGridSide || _colCount is < 1 or > MaxGridSide)
+        {
+            return $"a {_rowCount}x{_colCount} grid (sides of 1 to {MaxGridSide} are playable)";
+        }
+        if (_letters.Length is < 2 or > MaxWheelLetters || !_letters.All(char.IsLetter))
+        {
+            return $"a wheel of {_letters.Length} characters that are not all letters (2 to {MaxWheelLetters} letters are playable)";
         }
         foreach (var word in _words)
         {
@@ -191,11 +204,28 @@ public sealed class LevelData
             {
                 return "a word with no letters";
             }
+            if (!CanSpell(word.Word))
+            {
+                return $"{word.Word} cannot be spelled from the wheel letters {_letters}";
+            }
             if (word.StartRow < 0 || word.StartCol < 0 || word.EndRow >= _rowCount || word.EndCol >= _colCount)
             {
                 return $"{word.Word} at ({word.StartRow},{word.StartCol}) leaves the {_rowCount}x{_colCount} grid";
             }
         }
         return null;
+    }
+
+    private bool CanSpell(string word)
+    {
+        var left = _letters.ToList();
+        foreach (var c in word)
+        {
+            if (!left.Remove(c))
+            {
+                return false;
+            }
+        }
+        return true;
     }
 }

@@ -148,7 +148,7 @@ public abstract class WordBoard : UIComponentBase
         {
             return;
         }
-        var multiplier = WordConnectGameManager.Exists ? WordConnectGameManager.Instance!.coinsMultiplier : 1;
+        var multiplier = WordConnectGameManager.TryGet(out var wordConnect) ? wordConnect.coinsMultiplier : 1;
         var before = CurrencyManager.Instance!.GetAmount(WordConnectGameManager.CoinsId);
         var after = before + multiplier * markers.Count;
         CurrencyManager.Instance.SetAmount(WordConnectGameManager.CoinsId, after);

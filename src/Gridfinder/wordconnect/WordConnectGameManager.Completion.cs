@@ -55,20 +55,20 @@ public partial class WordConnectGameManager
         }
         // The menus are otherwise rebuilt only at the next level start, so going back now would still show this level open
         // and the next one locked.
-        if (UIController.Exists)
+        if (UIController.TryGet(out var uI))
         {
-            UIController.Instance!.Refresh();
+            uI.Refresh();
         }
         var isLast = IsLastLevel(level);
         object?[] data = [active, !firstTime, pointsBefore, points, categoryCoins, categoryBefore, categoryAfter, extraCount, extraBefore, extraAfter, isLast];
-        PlaySound("level-complete");
+        SoundManager.PlayIfPresent("level-complete");
         // The finished crossword has its moment before the popup covers it.
         var celebration = wordBoardGrid?.Celebrate() ?? 0f;
         Invoke(() =>
         {
-            if (PopupManager.Exists)
+            if (PopupManager.TryGet(out var popups))
             {
-                PopupManager.Instance!.Show(LevelCompletePopupId, data, (_, outData) => OnLevelCompletePopupClosed(active, outData));
+                popups.Show(LevelCompletePopupId, data, (_, outData) => OnLevelCompletePopupClosed(active, outData));
             }
         }, MathF.Max(0.5f, celebration + CelebrationHold));
     }
@@ -76,9 +76,9 @@ public partial class WordConnectGameManager
     // The popup counts the counter up as its coins land, so the balance changes here without touching the counter.
     private static void SetCoinsQuietly(int amount)
     {
-        if (CurrencyManager.Exists)
+        if (CurrencyManager.TryGet(out var currency))
         {
-            CurrencyManager.Instance!.SetAmount(CoinsId, amount);
+            currency.SetAmount(CoinsId, amount);
         }
     }
 
@@ -122,13 +122,13 @@ public partial class WordConnectGameManager
                 return;
             }
         }
-        if (ScreenManager.Exists)
+        if (ScreenManager.TryGet(out var screens))
         {
-            ScreenManager.Instance!.Home();
+            screens.Home();
         }
-        if (UIController.Exists)
+        if (UIController.TryGet(out var uI))
         {
-            UIController.Instance!.Refresh();
+            uI.Refresh();
         }
     }
 

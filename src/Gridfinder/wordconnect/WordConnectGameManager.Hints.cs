@@ -16,7 +16,7 @@ public partial class WordConnectGameManager
         {
             RevealLetter(word, index);
         }
-        PlaySound("hint-used");
+        SoundManager.PlayIfPresent("hint-used");
     }
 
     public void MultiHint()
@@ -48,7 +48,7 @@ public partial class WordConnectGameManager
                 RevealLetter(word, index);
             }
         }
-        PlaySound("hint-used");
+        SoundManager.PlayIfPresent("hint-used");
     }
 
     public void TargetHint()
@@ -84,7 +84,7 @@ public partial class WordConnectGameManager
         SetTargetHint(false);
         StatisticsManager.CountHint(StatisticsManager.WordConnect);
         RevealLetter(word, index);
-        PlaySound("hint-used");
+        SoundManager.PlayIfPresent("hint-used");
     }
 
     public void RevealLetter(LevelWord word, int index)
@@ -172,26 +172,26 @@ public partial class WordConnectGameManager
 
     private static void ShowCoins()
     {
-        if (CoinController.Exists)
+        if (CoinController.TryGet(out var coin))
         {
-            CoinController.Instance!.ShowBalance(Coins);
+            coin.ShowBalance(Coins);
         }
     }
 
     private static void ShowNotEnoughCoins()
     {
-        if (PopupManager.Exists)
+        if (PopupManager.TryGet(out var popups))
         {
-            PopupManager.Instance!.Show(NotEnoughCoinsPopupId);
+            popups.Show(NotEnoughCoinsPopupId);
         }
     }
 
     private void SetTargetHint(bool on)
     {
         targetHintActive = on;
-        if (UIController.Exists)
+        if (UIController.TryGet(out var uI))
         {
-            UIController.Instance!.OnTargetModeChanged();
+            uI.OnTargetModeChanged();
         }
     }
 }

@@ -22,9 +22,9 @@ public partial class WordConnectGameManager
         fresh.extraWordsCount = active.boardState.extraWordsCount;
         _boardStates[level.Id] = fresh;
         StartLevel(active.pack, active.category, level);
-        if (SaveManager.Exists)
+        if (SaveManager.TryGet(out var saves))
         {
-            SaveManager.Instance!.SaveOne(this);
+            saves.SaveOne(this);
         }
         return true;
     }

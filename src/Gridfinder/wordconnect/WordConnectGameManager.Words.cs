@@ -29,7 +29,7 @@ public partial class WordConnectGameManager
             {
                 extraWords!.PlayAlreadyFound();
             }
-            PlaySound("word-already-found");
+            SoundManager.PlayIfPresent("word-already-found");
         }
         else if (levelWord is not null)
         {
@@ -37,7 +37,7 @@ public partial class WordConnectGameManager
             FoundWord(levelWord);
             selectedLetters?.FadeBackground();
             selectedLetters?.PlaySuccess();
-            PlaySound("word-correct");
+            SoundManager.PlayIfPresent("word-correct");
         }
         else if (extraWords && dictionaryWords is not null && dictionaryWords.Contains(text.ToLowerInvariant()))
         {
@@ -47,12 +47,12 @@ public partial class WordConnectGameManager
             extraWords!.SetCount(state.extraWordsCount);
             selectedLetters?.FadeBackground();
             selectedLetters?.FlyTo(extraWords.GetRect());
-            PlaySound("word-extra");
+            SoundManager.PlayIfPresent("word-extra");
         }
         else
         {
             selectedLetters?.Shake();
-            PlaySound("word-invalid");
+            SoundManager.PlayIfPresent("word-invalid");
         }
     }
 

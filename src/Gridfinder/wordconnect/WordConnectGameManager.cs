@@ -94,7 +94,7 @@ public sealed partial class WordConnectGameManager : PackGameManager<WordConnect
         base.OnDestroy();
     }
 
-    private static int Coins => CurrencyManager.Exists ? CurrencyManager.Instance!.GetAmount(CoinsId) : 0;
+    private static int Coins => CurrencyManager.TryGet(out var currency) ? currency.GetAmount(CoinsId) : 0;
 
     public LevelData? GetLevelData(int pack, int category, int level) => WordConnectLevels.GetLevelData(packInfos, pack, category, level);
 
@@ -146,9 +146,9 @@ public sealed partial class WordConnectGameManager : PackGameManager<WordConnect
             extraWords!.SetCount(state.extraWordsCount);
         }
         letterWheel?.Setup(activeLevel);
-        if (UIController.Exists)
+        if (UIController.TryGet(out var uI))
         {
-            UIController.Instance!.OnLevelStarted();
+            uI.OnLevelStarted();
         }
     }
 
@@ -174,12 +174,4 @@ public sealed partial class WordConnectGameManager : PackGameManager<WordConnect
         packInfos.Count == 0 || categoryIndex < 0 || categoryIndex >= packInfos[0].categoryInfos.Count
             ? []
             : packInfos[0].categoryInfos[categoryIndex].LevelDatas.Select(_ => new PackCategoryLevelInfo()).ToList();
-
-    private static void PlaySound(string id)
-    {
-        if (SoundManager.Exists)
-        {
-            SoundManager.Instance!.Play(id);
-        }
-    }
 }

@@ -249,6 +249,34 @@ internal static class ContentChecks
         return null;
     }
 
+    /// <summary>A language's string table has every key of the English one, with the same placeholders, and no key English lacks.</summary>
+    public static string? StringTableFile(string file)
+    {
+        var english = Gridfinder.Engine.Localization.StringTable.Load(Path.Combine(Root, "i18n", "en.json"));
+        var table = Gridfinder.Engine.Localization.StringTable.Load(Path.Combine(Root, file));
+        if (table.Count == 0)
+        {
+            return "no texts, or not a JSON object of key to text";
+        }
+        foreach (var key in english.Keys.Order(StringComparer.Ordinal))
+        {
+            english.TryGet(key, out var expected);
+            if (!table.TryGet(key, out var text))
+            {
+                return $"'{key}' is missing, so it would show in English";
+            }
+            if (!Placeholders(text).SetEquals(Placeholders(expected)))
+            {
+                return $"'{key}' has the placeholders {string.Join(" ", Placeholders(text))}, English {string.Join(" ", Placeholders(expected))}";
+            }
+        }
+        var extra = table.Keys.FirstOrDefault(k => !english.TryGet(k, out _));
+        return extra is null ? null : $"'{extra}' is not in the English table";
+    }
+
+    private static HashSet<string> Placeholders(string text) =>
+        System.Text.RegularExpressions.Regex.Matches(text, @"\{\d+(:[^}]*)?\}").Select(m => m.Value).ToHashSet(StringComparer.Ordinal);
+
     /// <summary>A blocklist holds folded lower-case words, each at most once, a star only at the end.</summary>
     public static string? BlocklistFile(string file)
     {

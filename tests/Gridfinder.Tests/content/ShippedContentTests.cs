@@ -55,6 +55,12 @@ public sealed class ShippedContentTests
     [MemberData(nameof(Blocklists))]
     public void Blocklist_is_plain_words_and_stems(string file) => Sound(file, ContentChecks.BlocklistFile(file));
 
+    public static TheoryData<string> StringTables => new(ContentChecks.Languages.Where(l => l != "en").Select(l => $"i18n/{l}.json"));
+
+    [Theory]
+    [MemberData(nameof(StringTables))]
+    public void String_table_has_every_english_key_with_its_placeholders(string file) => Sound(file, ContentChecks.StringTableFile(file));
+
     public static TheoryData<string> LanguagesShipped => new(ContentChecks.Languages);
 
     [Theory]

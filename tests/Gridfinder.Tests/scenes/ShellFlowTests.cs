@@ -116,4 +116,21 @@ public sealed class ShellFlowTests : IDisposable
         _host.Pointer.Click(_host.Get("Loading/StartupError/Card/Quit"));
         Assert.True(_host.Loop.QuitRequested);
     }
+
+    [Fact]
+    public void An_app_older_than_the_minimum_stays_on_the_update_popup_without_reloading()
+    {
+        _host.Log.Expect("Min Version");
+        PrivacyPrefs.SetPrivacyAccepted(true);
+        var remote = Path.Combine(_host.DataDirectory, "remote.json");
+        File.WriteAllText(remote, "{\"MinVersion\": \"999.0.0\"}");
+        Gridfinder.Platform.PlatformServices.Current.RemoteConfig = new Gridfinder.Platform.DesktopRemoteConfig(remote, null);
+        _host.LoadScene(SceneNames.ApplicationLoader);
+        _host.StepUntil(() => SceneManager.GetSceneByName(SceneNames.MinVersionPopup) is not null, 600, "the update popup");
+        _host.Step(600);
+
+        Assert.NotNull(SceneManager.GetSceneByName(SceneNames.MinVersionPopup));
+        Assert.Equal(0, _host.Log.Count("NimbaNavigation A: ResetPage"));
+        Assert.False(_host.Find("Loading/StartupError") is { activeInHierarchy: true });
+    }
 }

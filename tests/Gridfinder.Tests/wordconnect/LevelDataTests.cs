@@ -70,6 +70,10 @@ public sealed class LevelDataTests
         { Level("CAT", 3, 2, ("CAT", 0, 0, false)), "leaves the 3x2 grid" },
         { Level("CAT", 2, 3, ("CAT", 0, 0, true)), "leaves the 2x3 grid" },
         { Level("CAT", 3, 3, ("CAT", -1, 0, true)), "leaves the 3x3 grid" },
+        { Level("CAT", 100000, 3, ("CAT", 0, 0, false)), "a 100000x3 grid" },
+        { Level("C-T", 3, 3, ("CAT", 0, 0, false)), "are not all letters" },
+        { Level("CATSDOGSBIRD", 3, 12, ("CAT", 0, 0, false)), "a wheel of 12" },
+        { Level("CAT", 3, 3, ("ACTS", 0, 0, true)), "ACTS cannot be spelled" },
     };
 
     [Theory, MemberData(nameof(BrokenFiles))]

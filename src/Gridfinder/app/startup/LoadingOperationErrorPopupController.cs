@@ -57,6 +57,12 @@ public sealed class LoadingOperationErrorPopupController : MonoBehaviour
 
     private void OnLoadingException(Exception exception, GameObject task)
     {
+        if (task.GetComponent<MinVersionCheckTask>() is not null)
+        {
+            // The update popup is already up and is the way on; reloading would only bring it back.
+            Debug.Log($"[Startup] {task.name} stopped the start-up; the update popup stays");
+            return;
+        }
         FailuresInARow++;
         if (FailuresInARow == 1 || popup is null)
         {

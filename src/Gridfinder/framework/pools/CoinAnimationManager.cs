@@ -74,9 +74,9 @@ public sealed class CoinAnimationManager : SingletonComponent<CoinAnimationManag
                 StartCoroutine(CoinRoutine(fromRect, startDelay, explodeForce));
             }
         }
-        if (SoundManager.Exists)
+        if (SoundManager.TryGet(out var sound))
         {
-            SoundManager.Instance!.Play("coins-awarded", false, startDelay);
+            sound.Play("coins-awarded", false, startDelay);
         }
     }
 
@@ -114,15 +114,15 @@ public sealed class CoinAnimationManager : SingletonComponent<CoinAnimationManag
         Fly(UIAnimation.PositionY(coin, target.Y, duration));
         Fly(UIAnimation.Width(coin, size.X, duration));
         Fly(UIAnimation.Height(coin, size.Y, duration));
-        if (SoundManager.Exists)
+        if (SoundManager.TryGet(out var sound))
         {
-            SoundManager.Instance!.Play("coin", false, duration - 0.1f);
+            sound.Play("coin", false, duration - 0.1f);
         }
         yield return new WaitForSeconds(duration);
 
         _coinsInFlight--;
         _shownAmount += amountPerCoin;
-        var balance = CurrencyManager.Exists ? CurrencyManager.Instance!.GetAmount("coins") : _shownAmount;
+        var balance = CurrencyManager.TryGet(out var currency) ? currency.GetAmount("coins") : _shownAmount;
         SetCoinsText(_coinsInFlight == 0 || _shownAmount > balance ? balance : _shownAmount);
     }
 

@@ -75,9 +75,9 @@ public class Popup : UIComponentBase
 
     protected virtual void OnHiding()
     {
-        if (PopupManager.Exists)
+        if (PopupManager.TryGet(out var popups))
         {
-            PopupManager.Instance!.OnPopupHiding(this);
+            popups.OnPopupHiding(this);
         }
     }
 

@@ -30,9 +30,9 @@ public sealed class ScreenBackButton : UIComponentBase
 
     private void OnClicked()
     {
-        if (ScreenManager.Exists)
+        if (ScreenManager.TryGet(out var screens))
         {
-            ScreenManager.Instance!.Back();
+            screens.Back();
         }
     }
 

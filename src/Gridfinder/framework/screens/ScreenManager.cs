@@ -55,7 +55,7 @@ public sealed class ScreenManager : SingletonComponent<ScreenManager>
         {
             return;
         }
-        if (PopupManager.Exists && PopupManager.Instance!.CloseActivePopup())
+        if (PopupManager.TryGet(out var popups) && popups.CloseActivePopup())
         {
             return;
         }

@@ -10,11 +10,5 @@ public sealed class ButtonSound : MonoBehaviour
 
     protected override void Awake() => GetComponent<Button>()?.onClick.AddListener(OnClicked);
 
-    private void OnClicked()
-    {
-        if (SoundManager.Exists)
-        {
-            SoundManager.Instance!.Play(soundId);
-        }
-    }
+    private void OnClicked() => SoundManager.PlayIfPresent(soundId);
 }

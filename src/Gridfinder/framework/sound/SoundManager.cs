@@ -66,6 +66,15 @@ public sealed class SoundManager : SaveableManager<SoundManager>
         }
     }
 
+    /// <summary>Plays <paramref name="id"/> on the scene's sound manager; a scene without one stays silent.</summary>
+    public static void PlayIfPresent(string id)
+    {
+        if (TryGet(out var sound))
+        {
+            sound.Play(id);
+        }
+    }
+
     public void Play(string id) => Play(id, false, 0);
 
     public void Play(string id, bool loop, float delay)

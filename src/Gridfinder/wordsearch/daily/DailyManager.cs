@@ -121,9 +121,9 @@ public sealed class DailyManager : SaveableManager<DailyManager>
 
     private void SaveNow()
     {
-        if (SaveManager.Exists)
+        if (SaveManager.TryGet(out var saves))
         {
-            SaveManager.Instance!.SaveOne(this);
+            saves.SaveOne(this);
         }
     }
 }

@@ -55,7 +55,7 @@ public partial class CharacterGrid
         _selectionBar.gameObject.SetActive(true);
         UpdateLineTo(cell);
         UpdateBubble();
-        GridSounds.Play(GridSounds.Highlight);
+        SoundManager.PlayIfPresent(GridSounds.Highlight);
         if (owner is { IsTutorialStep: true })
         {
             owner.HideTutorialHand();
@@ -148,7 +148,7 @@ public partial class CharacterGrid
             var color = _selectionBar!.color;
             EndSelection();
             selectedWord?.PlayInvalid(letters, color);
-            GridSounds.Play(InvalidCue.Sound);
+            SoundManager.PlayIfPresent(InvalidCue.Sound);
         }
     }
 
@@ -161,7 +161,7 @@ public partial class CharacterGrid
             return false;
         }
         FoundWordDisplay(start, end, found, withSelectionColor: true);
-        GridSounds.Play(GridSounds.WordFound);
+        SoundManager.PlayIfPresent(GridSounds.WordFound);
         return true;
     }
 
@@ -196,7 +196,7 @@ public partial class CharacterGrid
         PaintLine(_start, newEnd, letterHighlightedColor, mark: false);
         if (newEnd != _end)
         {
-            GridSounds.Play(GridSounds.Highlight);
+            SoundManager.PlayIfPresent(GridSounds.Highlight);
         }
         _end = newEnd;
     }

@@ -113,7 +113,7 @@ public sealed class CharacterGridKeyboard : MonoBehaviour
     }
 
     private static bool PopupOpen() =>
-        (PopupManager.Exists && PopupManager.Instance!.activePopups.Count > 0) || Navigator.IsPopup(SceneManager.GetActiveScene().name);
+        (PopupManager.TryGet(out var popups) && popups.activePopups.Count > 0) || Navigator.IsPopup(SceneManager.GetActiveScene().name);
 
     // A line marked by a click follows the pointer, so the player sees where a second click would end it.
     private void FollowMouse()

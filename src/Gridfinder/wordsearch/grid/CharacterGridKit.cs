@@ -17,21 +17,7 @@ public static class CharacterGridKit
     /// </summary>
     public static CharacterGrid Build(UiNode area, SelectedWord? bubble = null, float padding = 28f)
     {
-        var panel = Ui.Node("BoardPanel", area).Anchor(Pin.Center, 100f, 100f);
-        Ui.Node("Shadow", panel).Fill(-12f, -26f, -12f, -6f).With<Image>(i =>
-        {
-            i.sprite = Sprites.PanelShadow;
-            i.type = Image.Type.Sliced;
-            i.color = Palette.Shadow;
-            i.raycastTarget = false;
-        });
-        Ui.Node("Panel", panel).Fill().With<Image>(i =>
-        {
-            i.sprite = Sprites.Panel;
-            i.type = Image.Type.Sliced;
-            i.color = Palette.Panel;
-            i.raycastTarget = false;
-        });
+        var panel = Ui.Node("BoardPanel", area).Anchor(Pin.Center, 100f, 100f).Panel();
         var gridNode = Ui.Node("Grid", area).Fill(padding, padding, padding, padding);
         var grid = gridNode.Go.AddComponent<CharacterGrid>();
         grid.maxCellSize = TypeScale.MaxCellSize;
@@ -77,10 +63,10 @@ public static class CharacterGridKit
         background.sprite = Sprites.Pill;
         background.type = Image.Type.Sliced;
         background.raycastTarget = false;
-        Ui.Node("Letters", container).Label("", TypeScale.Heading, Palette.TextLight, TextAnchor.MiddleCenter, FontLibrary.Default.Bold);
+        var letters = Ui.Node("Letters", container).Label("", TypeScale.Heading, Palette.TextLight, TextAnchor.MiddleCenter, FontLibrary.Default.Bold);
         bubble.selectedWordContainer = container.Go;
         bubble.selectedWordBkgImage = background;
-        bubble.selectedWordText = container.Rect.Find("Letters")!.gameObject.GetComponent<Text>();
+        bubble.selectedWordText = letters.Get<Text>();
         container.Go.SetActive(false);
         return bubble;
     }
@@ -89,10 +75,8 @@ public static class CharacterGridKit
     public static GameObject TutorialHandTemplate(Transform parent)
     {
         var node = Ui.Node("TutorialHand", parent).Anchor(Pin.Center, 150f, 150f).Pivot(0.3f, 0.9f);
-        Ui.Node("Shadow", node).Fill(-6f, -14f, 6f, 6f)
-            .Label(Icons.Find("touch_app"), 150f, Palette.Shadow, TextAnchor.MiddleCenter, FontLibrary.Default.Icons);
-        Ui.Node("Hand", node).Fill()
-            .Label(Icons.Find("touch_app"), 150f, Palette.Primary, TextAnchor.MiddleCenter, FontLibrary.Default.Icons);
+        Ui.Node("Shadow", node).Fill(-6f, -14f, 6f, 6f).Icon(Icons.Find("touch_app"), 150f, Palette.Shadow);
+        Ui.Node("Hand", node).Fill().Icon(Icons.Find("touch_app"), 150f, Palette.Primary);
         node.Go.SetActive(false);
         return node.Go;
     }
@@ -102,9 +86,8 @@ public static class CharacterGridKit
         var cell = Ui.Node("character_grid_item", grid).Anchor(Pin.TopLeft, TypeScale.MaxCellSize, TypeScale.MaxCellSize);
         cell.Pivot(0.5f, 0.5f);
         var item = cell.Go.AddComponent<CharacterGridItem>();
-        Ui.Node("Letter", cell).Anchor(Pin.Center, TypeScale.MaxCellSize, TypeScale.MaxCellSize)
-            .Label("A", TypeScale.GridLetter, Palette.TileLetter, TextAnchor.MiddleCenter, FontLibrary.Default.Bold);
-        var text = cell.Rect.Find("Letter")!.gameObject.GetComponent<Text>()!;
+        var text = Ui.Node("Letter", cell).Anchor(Pin.Center, TypeScale.MaxCellSize, TypeScale.MaxCellSize)
+            .Label("A", TypeScale.GridLetter, Palette.TileLetter, TextAnchor.MiddleCenter, FontLibrary.Default.Bold).Get<Text>();
         text.horizontalOverflow = HorizontalWrapMode.Overflow;
         text.verticalOverflow = VerticalWrapMode.Overflow;
         item.characterText = text;
