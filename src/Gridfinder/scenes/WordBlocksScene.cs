@@ -87,6 +87,7 @@ public static class WordBlocksScene
 
         var popups = FrameworkKit.PopupContainer(canvas);
         WordBlocksPopupsKit.Build(popups, templates);
+        ConfirmPopupKit.RestartLevel(popups);
         SettingsPopupKit.Build(popups);
         GiftBoxKit.BuildPopup(popups);
         var coinLayer = FrameworkKit.CoinLayer(canvas, coinsText, coinCounter.Icon.Rect);
@@ -121,6 +122,7 @@ public static class WordBlocksScene
     {
         FrameworkKit.AddScreen<Screen>(screens, screenId, TransitionAnimationType.Swipe, out var node);
         var controller = node.Go.AddComponent<GameController>();
+        node.With<PlayTimeTracker>(t => t.game = StatisticsManager.WordBlocks);
         var header = Ui.Node("Header", node);
         var wordList = Ui.Node("WordList", node);
         var bubble = Ui.Node("Bubble", node);
@@ -142,6 +144,7 @@ public static class WordBlocksScene
         header.Child("Hint", out var hint, l => l.Anchor(Stretch.Top, 60, 95).Text("", TypeScale.Body, Palette.TextMuted, bold: false, minSize: 24)
             .With<ThemeColorBehaviour>(c => c.id = ThemeKit.TextId));
         hint.Get<Text>().color = Palette.TextMuted;
+        HeaderActions(header, controller);
         controller.wordListHandler = BlockTilesKit.BuildWordList(wordList, templates);
         controller.selectedWordHandler = BlockTilesKit.BuildBubble(bubble);
         controller.gridHandler = BlockTilesKit.BuildBoard(board, templates);
@@ -157,5 +160,20 @@ public static class WordBlocksScene
         controller.fadeDuration = 0.3f;
         controller.levelCompleteHandler.GetFadeGroup().alpha = 0;
         return controller;
+    }
+
+    // Undo the last word at the left of the level's title, restart (asked first) at its right.
+    private static void HeaderActions(UiNode header, GameController controller)
+    {
+        Ui.Node("Undo", header).Anchor(Pin.TopLeft, 110, 110, 36, -20)
+            .IconButton(Icons.Find("undo"), Palette.Secondary, out var undo, TypeScale.Heading, sound: true)
+            .With<UndoButton>(u =>
+            {
+                u.button = undo.Button;
+                u.controller = controller;
+            });
+        Ui.Node("Restart", header).Anchor(Pin.TopRight, 110, 110, -36, -20)
+            .IconButton(Icons.Find("replay"), Palette.Primary, out _, TypeScale.Heading,
+                () => ConfirmPopupKit.Ask(PopupManager.Instance, ConfirmPopupKit.RestartLevelId, () => controller.RestartLevel()), sound: true);
     }
 }

@@ -85,6 +85,7 @@ public static class WordConnectScene
         SettingsPopupKit.Build(popups);
         WordConnectPopupsKit.BuildLevelComplete(popups, backgrounds);
         WordConnectPopupsKit.BuildNotEnoughCoins(popups);
+        ConfirmPopupKit.RestartLevel(popups);
         WordConnectPopupsKit.BuildBonusWords(popups, templates);
 
         var coinLayer = Ui.Node("CoinLayer", canvas).Fill();
@@ -162,6 +163,7 @@ public static class WordConnectScene
     public static GameParts BuildGame(ScreenManager screens, UIController ui, UiNode templates, string screenId = UIController.GameScreenId)
     {
         FrameworkKit.AddScreen<Corvel.Screen>(screens, screenId, TransitionAnimationType.Swipe, out var screen);
+        screen.With<PlayTimeTracker>(t => t.game = StatisticsManager.WordConnect);
         var boardArea = Ui.Node("BoardArea", screen);
         var spelledArea = Ui.Node("SpelledArea", screen);
         var wheelArea = Ui.Node("WheelArea", screen);
