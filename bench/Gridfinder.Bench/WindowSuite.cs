@@ -19,7 +19,7 @@ public sealed class WindowSuite : IBenchSuite
     private const int Height = 960;
 
     public string Name => "window";
-    public string Description => "idle CPU and start-up of the game window against a bare raylib window: [--seconds N] [--runs N] [--json]";
+    public string Description => "idle CPU and start-up of the published game window against a bare raylib window (publishes the game first; needs a display): [--seconds N] [--runs N] [--json]";
 
     public int Run(string[] args)
     {
@@ -50,32 +50,26 @@ public sealed class WindowSuite : IBenchSuite
                     return 2;
             }
         }
-        var game = Path.Combine(AppContext.BaseDirectory, "Gridfinder.Desktop.dll");
-        if (!File.Exists(game))
+        var devBuild = Path.Combine(AppContext.BaseDirectory, "Gridfinder.Desktop.dll");
+        if (!File.Exists(devBuild))
         {
-            Console.Error.WriteLine($"window: {game} is missing; build the bench project first");
+            Console.Error.WriteLine($"window: {devBuild} is missing; build the bench project first");
             return 2;
         }
+        using var release = Publish();
+        if (release is null)
+        {
+            return 1;
+        }
+        var game = Path.Combine(release.Folder, "Gridfinder.Desktop.dll");
         var bare = new List<Sample>();
         var ours = new List<Sample>();
+        var dev = new List<Sample>();
         for (var run = 0; run < runs; run++)
         {
-            bare.Add(Measure(SelfCommand(BareFlag, (seconds + 30).ToString(CultureInfo.InvariantCulture)), "first", seconds, dataDirectory: null));
-            var data = Directory.CreateTempSubdirectory("gridfinder-window-bench-");
-            try
-            {
-                // A returning player: the terms accepted and past the first levels, so the start ends on the home page.
-                var prefs = new PrefsStore(data.FullName);
-                prefs.SetInt(PrivacyPrefs.PrivacyAcceptedKey, 1);
-                prefs.SetInt(GameProgressionController.CurrentStepKey, 5);
-                prefs.Save();
-                prefs.WaitForWrites();
-                ours.Add(Measure(["dotnet", game, "--data-dir", data.FullName, "--size", $"{Width}x{Height}"], "ready", seconds, data.FullName));
-            }
-            finally
-            {
-                data.Delete(recursive: true);
-            }
+            bare.Add(Measure(SelfCommand(BareFlag, (seconds + 30).ToString(CultureInfo.InvariantCulture)), "first", seconds));
+            ours.Add(MeasureGame(game, seconds));
+            dev.Add(MeasureGame(devBuild, seconds));
         }
         var bareStart = Median(bare.Select(s => s.StartMs));
         var oursStart = Median(ours.Select(s => s.StartMs));
@@ -83,19 +77,21 @@ public sealed class WindowSuite : IBenchSuite
         var oursCpu = ours.Sum(s => s.CpuSeconds) / ours.Count;
         var idleRatio = bareCpu > 0 ? oursCpu / bareCpu : double.PositiveInfinity;
         var startRatio = bareStart > 0 ? oursStart / bareStart : double.PositiveInfinity;
+        var devStart = Median(dev.Select(s => s.StartMs));
+        var devStartRatio = bareStart > 0 ? devStart / bareStart : double.PositiveInfinity;
         if (json)
         {
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"{{\"idleCpuRatio\":{idleRatio:0.###},\"startRatio\":{startRatio:0.###},\"seconds\":{seconds},\"runs\":{runs},\"bare\":{{\"startMs\":{bareStart:0.#},\"cpuSeconds\":{bareCpu:0.###}}},\"ours\":{{\"startMs\":{oursStart:0.#},\"cpuSeconds\":{oursCpu:0.###}}}}}"));
+                $"{{\"idleCpuRatio\":{idleRatio:0.###},\"startRatio\":{startRatio:0.###},\"seconds\":{seconds},\"runs\":{runs},\"bare\":{{\"startMs\":{bareStart:0.#},\"cpuSeconds\":{bareCpu:0.###}}},\"ours\":{{\"startMs\":{oursStart:0.#},\"cpuSeconds\":{oursCpu:0.###}}},\"devBuild\":{{\"startRatio\":{devStartRatio:0.###},\"startMs\":{devStart:0.#}}}}}"));
         }
         else
         {
-            foreach (var (label, samples) in new[] { ("bare", bare), ("ours", ours) })
+            foreach (var (label, samples) in new[] { ("bare", bare), ("ours (release)", ours), ("ours (dev build)", dev) })
             {
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                     $"window {label}: start {string.Join(", ", samples.Select(s => s.StartMs.ToString("F0", CultureInfo.InvariantCulture)))} ms, idle CPU {string.Join(", ", samples.Select(s => (s.CpuSeconds / seconds * 100).ToString("F2", CultureInfo.InvariantCulture)))} % of a core over {seconds} s"));
             }
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"window: idle CPU ratio {idleRatio:F3}, start ratio {startRatio:F3} (ours / bare)"));
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"window: idle CPU ratio {idleRatio:F3}, start ratio {startRatio:F3} (release / bare); dev build start ratio {devStartRatio:F3}"));
         }
         return 0;
     }
@@ -116,7 +112,7 @@ public sealed class WindowSuite : IBenchSuite
     }
 
     // Starts the window, reads when its first usable frame came, lets it settle, then takes its processor time over the stretch.
-    private static Sample Measure(string[] command, string marker, double seconds, string? dataDirectory)
+    private static Sample Measure(string[] command, string marker, double seconds)
     {
         var info = new ProcessStartInfo(command[0]) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var a in command.Skip(1))
@@ -164,8 +160,73 @@ public sealed class WindowSuite : IBenchSuite
                 child.Kill();
                 child.WaitForExit();
             }
-            _ = dataDirectory;
         }
+    }
+
+    // A returning player: the terms accepted and past the first levels, so the start ends on the home page.
+    private static Sample MeasureGame(string dll, double seconds)
+    {
+        var data = Directory.CreateTempSubdirectory("gridfinder-window-bench-");
+        try
+        {
+            var prefs = new PrefsStore(data.FullName);
+            prefs.SetInt(PrivacyPrefs.PrivacyAcceptedKey, 1);
+            prefs.SetInt(GameProgressionController.CurrentStepKey, 5);
+            prefs.Save();
+            prefs.WaitForWrites();
+            return Measure(["dotnet", dll, "--data-dir", data.FullName, "--size", $"{Width}x{Height}"], "ready", seconds);
+        }
+        finally
+        {
+            data.Delete(recursive: true);
+        }
+    }
+
+    // The game as it ships: published for this machine, compiled ahead of time (ReadyToRun), into a folder of its own.
+    private static Release? Publish()
+    {
+        var project = Locate(Path.Combine("src", "Gridfinder.Desktop", "Gridfinder.Desktop.csproj"));
+        if (project is null)
+        {
+            Console.Error.WriteLine("window: cannot find src/Gridfinder.Desktop above the bench's folder");
+            return null;
+        }
+        var folder = Directory.CreateTempSubdirectory("gridfinder-window-release-").FullName;
+        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, UseShellExecute = false };
+        foreach (var a in new[] { "publish", project, "-c", "Release", "-r", "linux-x64", "--self-contained", "false", "-o", folder, "-v", "q", "-nologo" })
+        {
+            info.ArgumentList.Add(a);
+        }
+        using var publish = Process.Start(info) ?? throw new InvalidOperationException("cannot start dotnet publish");
+        var output = publish.StandardOutput.ReadToEnd();
+        publish.WaitForExit();
+        if (publish.ExitCode != 0)
+        {
+            Console.Error.WriteLine($"window: publishing the game failed:\n{output}");
+            Directory.Delete(folder, recursive: true);
+            return null;
+        }
+        return new Release(folder);
+    }
+
+    private static string? Locate(string relative)
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            var candidate = Path.Combine(dir.FullName, relative);
+            if (File.Exists(candidate))
+            {
+                return candidate;
+            }
+        }
+        return null;
+    }
+
+    private sealed class Release(string folder) : IDisposable
+    {
+        public string Folder { get; } = folder;
+
+        public void Dispose() => Directory.Delete(Folder, recursive: true);
     }
 
     private static double Median(IEnumerable<double> values)

@@ -86,9 +86,9 @@ public static class Program
             return 1;
         }
 
-        // Opening the window keeps the main thread waiting on the display for a good while; the fonts and sprites that
-        // the first pages need are made meanwhile, and the main thread takes over the rest once it is open.
-        var prewarm = StartupPrewarm.Start();
+        // Opening the window keeps the main thread waiting on the display for a good while; the fonts, glyphs and
+        // sprites that the first pages need are made meanwhile, and the main thread takes over once it is open.
+        var prewarm = StartupPrewarm.Start(options.Height ?? 960);
         RaylibBackend backend;
         try
         {

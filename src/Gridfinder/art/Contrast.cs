@@ -17,4 +17,15 @@ public static class Contrast
 
     private static float Linear(float channel) =>
         channel <= 0.04045f ? channel / 12.92f : MathF.Pow((channel + 0.055f) / 1.055f, 2.4f);
+
+    /// <summary><paramref name="c"/> darkened in small steps until <paramref name="text"/> on it reaches <paramref name="ratio"/>.</summary>
+    public static Color DarkenFor(Color c, Color text, float ratio = 3f)
+    {
+        var shade = c;
+        for (var amount = 0.05f; Ratio(shade, text) < ratio && amount <= 1f; amount += 0.05f)
+        {
+            shade = Palette.Darken(c, amount);
+        }
+        return shade;
+    }
 }

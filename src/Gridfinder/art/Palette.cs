@@ -61,12 +61,12 @@ public static class Palette
         Color.Hex("#BB6BD9"), Color.Hex("#27AE60"), Color.Hex("#9B51E0"),
     ];
 
-    /// <summary>Found-word bars, used in turn; neighbours differ in hue so two crossing words stay apart.</summary>
+    /// <summary>Found-word bars, used in turn; all nine hues differ, so a full board of nine words repeats none.</summary>
     public static readonly IReadOnlyList<Color> FoundWordBars =
     [
         Color.Hex("#E2702A"), Color.Hex("#3A78D8"), Color.Hex("#2E9E5B"),
         Color.Hex("#C2408F"), Color.Hex("#1C8FA6"), Color.Hex("#D9484F"),
-        Color.Hex("#9148D6"), Color.Hex("#B8860B"), Color.Hex("#5A5FD1"),
+        Color.Hex("#9148D6"), Color.Hex("#B8860B"), Color.Hex("#7A4E2D"),
     ];
 
     /// <summary>The Okabe–Ito colours, told apart under the common kinds of colour blindness.</summary>

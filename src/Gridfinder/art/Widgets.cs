@@ -103,6 +103,21 @@ public static partial class Widgets
         return node;
     }
 
+    /// <summary>
+    /// Stacks the node's children top to bottom, <paramref name="spacing"/> apart and centred across, each at its own size:
+    /// a column of buttons or rows that keeps its gaps when one is added or removed.
+    /// </summary>
+    public static UiNode Column(this UiNode node, float spacing, TextAnchor alignment = TextAnchor.UpperCenter) =>
+        node.With<Engine.UI.Layout.VerticalLayoutGroup>(v =>
+        {
+            v.spacing = spacing;
+            v.childAlignment = alignment;
+            v.childControlWidth = false;
+            v.childControlHeight = false;
+            v.childForceExpandWidth = false;
+            v.childForceExpandHeight = false;
+        });
+
     /// <summary>A glyph from the icon font filling the node.</summary>
     public static UiNode Icon(this UiNode node, string glyph, float size, Color color) =>
         node.Label(glyph, size, color, TextAnchor.MiddleCenter, FontLibrary.Default.Icons);

@@ -72,8 +72,9 @@ public static class FrameworkDemo
         FrameworkKit.AddScreen<Corvel.Screen>(screens, "main", TransitionAnimationType.Fade, out var home);
         home.Child("Title", t => t.Anchor(Stretch.Top, 200, 220).Text("Corvel framework", TypeScale.Title, Palette.TextDark));
         home.Child("Subtitle", t => t.Anchor(Stretch.Top, 120, 420).Text("screens, popups, coins and sounds", TypeScale.Body, Palette.TextMuted, bold: false));
-        Ui.Node("Levels", home).Size(520, 150).Pos(0, 40).ActionButton("Levels", Palette.Primary, () => ScreenManager.Instance?.Show("levels"), out _);
-        Ui.Node("Reward", home).Size(520, 150).Pos(0, -160).ActionButton("Free coins", Palette.Success, () => ShowReward(rewardCoin.Rect), out _);
+        var actions = Ui.Node("Actions", home).Size(520, 350).Pos(0, -60).Column(50);
+        Ui.Node("Levels", actions).Size(520, 150).ActionButton("Levels", Palette.Primary, () => ScreenManager.Instance?.Show("levels"), out _);
+        Ui.Node("Reward", actions).Size(520, 150).ActionButton("Free coins", Palette.Success, () => ShowReward(rewardCoin.Rect), out _);
 
         FrameworkKit.AddScreen<Corvel.Screen>(screens, "levels", TransitionAnimationType.Swipe, out var levels);
         levels.Child("Title", t => t.Anchor(Stretch.Top, 160, 120).Text("Choose a level", TypeScale.Heading, Palette.TextDark));

@@ -108,7 +108,7 @@ public static class GamePageScene
         hintButton.Button.onClick.AddListener(manager.WatchHint1RV);
         letterHint.Button.onClick.AddListener(manager.UseLetterHint);
         Ui.Node("Restart", buttons).Anchor(Pin.Center, 130f, 130f, -405f, 0f)
-            .IconButton(Icons.Refresh, Palette.Secondary, out _, TypeScale.Heading, () => ConfirmPopupKit.Ask(popups, ConfirmPopupKit.RestartLevelId, () => manager.RestartLevel()), sound: true);
+            .IconButton(Icons.Find("replay"), Palette.Secondary, out _, TypeScale.Heading, () => ConfirmPopupKit.Ask(popups, ConfirmPopupKit.RestartLevelId, () => manager.RestartLevel()), sound: true);
         gameNode.With<PlayTimeTracker>(t => t.game = StatisticsManager.WordSearch);
         controller.manager = manager;
         controller.boardUnavailable = unavailable;

@@ -52,6 +52,7 @@ public static class PackPageScene
         var bar = PackKit.TopBar(canvas);
         var popups = FrameworkKit.PopupContainer(canvas);
         var complete = PackKit.LevelCompletePopup(popups);
+        ConfirmPopupKit.RestartLevel(popups);
         complete.Popup.canAndroidBackClosePopup = false;
         var coinLayer = FrameworkKit.CoinLayer(canvas, bar.Coins, bar.CoinIcon);
         coinLayer.extraWordsMarker = extraMarker;
@@ -131,6 +132,10 @@ public static class PackPageScene
         var gridArea = Ui.Node("GridArea", screen).Fill(20f, 560f, 20f, 150f);
         var listArea = Ui.Node("WordList", screen).Anchor(Stretch.Bottom, 520f, 30f);
         var bubble = CharacterGridKit.BuildSelectedWord(bubbleArea);
+        screen.With<PlayTimeTracker>(t => t.game = StatisticsManager.WordSearch);
+        Ui.Node("Restart", screen).Anchor(Pin.TopRight, 120f, 120f, -30f, -20f)
+            .IconButton(Icons.Find("replay"), Palette.Primary, out _, TypeScale.Heading,
+                () => ConfirmPopupKit.Ask(PopupManager.Instance, ConfirmPopupKit.RestartLevelId, () => WordSearchGameManager.Instance?.RestartLevel()), sound: true);
         return new WordSearchParts(CharacterGridKit.Build(gridArea, bubble), WordListKit.Build(listArea));
     }
 }

@@ -87,6 +87,7 @@ public static class WordBlocksScene
 
         var popups = FrameworkKit.PopupContainer(canvas);
         WordBlocksPopupsKit.Build(popups, templates);
+        ConfirmPopupKit.RestartLevel(popups);
         SettingsPopupKit.Build(popups);
         GiftBoxKit.BuildPopup(popups);
         var coinLayer = FrameworkKit.CoinLayer(canvas, coinsText, coinCounter.Icon.Rect);
@@ -108,11 +109,12 @@ public static class WordBlocksScene
             .Text(Localizer.Get("word_blocks"), TypeScale.Display, Palette.TextDark, minSize: 60).With<ThemeColorBehaviour>(c => c.id = ThemeKit.TextId));
         node.Child("Subtitle", t => t.Anchor(Pin.Center, 1000, 80, 0, 170)
             .Text(Localizer.Get("wb_tagline"), TypeScale.Subheading, Palette.TextMuted, bold: false, minSize: 26));
-        Ui.Node("Play", node).Size(600, 170).Pos(0, -20).ActionButton(Localizer.Format("level_n_caps", 1), Palette.Primary, () => main.Play(), out var play)
+        var buttons = Ui.Node("Buttons", node).Size(600, 350).Pos(0, -110).Column(30);
+        Ui.Node("Play", buttons).Size(600, 170).ActionButton(Localizer.Format("level_n_caps", 1), Palette.Primary, () => main.Play(), out var play)
             .With<ThemeColorBehaviour>(c => c.id = ThemeKit.AccentId);
         main.playButton = play.Node.Go;
         main.playButtonText = play.Label;
-        Ui.Node("Themes", node).Size(600, 150).Pos(0, -210).ActionButton(Localizer.Get("themes"), Palette.Secondary, () => ScreenManager.Instance?.Show("themes"), out _);
+        Ui.Node("Themes", buttons).Size(600, 150).ActionButton(Localizer.Get("themes"), Palette.Secondary, () => ScreenManager.Instance?.Show("themes"), out _);
     }
 
     /// <summary>The game screen: level title, word list, bubble, board and hint bar; the pack page reuses it under its own id.</summary>
@@ -120,6 +122,7 @@ public static class WordBlocksScene
     {
         FrameworkKit.AddScreen<Screen>(screens, screenId, TransitionAnimationType.Swipe, out var node);
         var controller = node.Go.AddComponent<GameController>();
+        node.With<PlayTimeTracker>(t => t.game = StatisticsManager.WordBlocks);
         var header = Ui.Node("Header", node);
         var wordList = Ui.Node("WordList", node);
         var bubble = Ui.Node("Bubble", node);
@@ -141,6 +144,7 @@ public static class WordBlocksScene
         header.Child("Hint", out var hint, l => l.Anchor(Stretch.Top, 60, 95).Text("", TypeScale.Body, Palette.TextMuted, bold: false, minSize: 24)
             .With<ThemeColorBehaviour>(c => c.id = ThemeKit.TextId));
         hint.Get<Text>().color = Palette.TextMuted;
+        HeaderActions(header, controller);
         controller.wordListHandler = BlockTilesKit.BuildWordList(wordList, templates);
         controller.selectedWordHandler = BlockTilesKit.BuildBubble(bubble);
         controller.gridHandler = BlockTilesKit.BuildBoard(board, templates);
@@ -156,5 +160,20 @@ public static class WordBlocksScene
         controller.fadeDuration = 0.3f;
         controller.levelCompleteHandler.GetFadeGroup().alpha = 0;
         return controller;
+    }
+
+    // Undo the last word at the left of the level's title, restart (asked first) at its right.
+    private static void HeaderActions(UiNode header, GameController controller)
+    {
+        Ui.Node("Undo", header).Anchor(Pin.TopLeft, 110, 110, 36, -20)
+            .IconButton(Icons.Find("undo"), Palette.Secondary, out var undo, TypeScale.Heading, sound: true)
+            .With<UndoButton>(u =>
+            {
+                u.button = undo.Button;
+                u.controller = controller;
+            });
+        Ui.Node("Restart", header).Anchor(Pin.TopRight, 110, 110, -36, -20)
+            .IconButton(Icons.Find("replay"), Palette.Primary, out _, TypeScale.Heading,
+                () => ConfirmPopupKit.Ask(PopupManager.Instance, ConfirmPopupKit.RestartLevelId, () => controller.RestartLevel()), sound: true);
     }
 }

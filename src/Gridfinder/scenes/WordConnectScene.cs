@@ -85,6 +85,7 @@ public static class WordConnectScene
         SettingsPopupKit.Build(popups);
         WordConnectPopupsKit.BuildLevelComplete(popups, backgrounds);
         WordConnectPopupsKit.BuildNotEnoughCoins(popups);
+        ConfirmPopupKit.RestartLevel(popups);
         WordConnectPopupsKit.BuildBonusWords(popups, templates);
 
         var coinLayer = Ui.Node("CoinLayer", canvas).Fill();
@@ -147,10 +148,11 @@ public static class WordConnectScene
             .Child("Label", l => l.Fill(40, 0, 200, 0).Text(Localizer.Get("points_caps"), TypeScale.Caption, Palette.TextMuted, alignment: TextAnchor.MiddleLeft)));
         points.Child("Value", out var pointsValue, v => v.Fill(180, 0, 40, 0).Text("0", TypeScale.Subheading, Palette.Primary, alignment: TextAnchor.MiddleRight));
         ui.gamePointsText = pointsValue.Get<Text>();
-        Ui.Node("Play", home).Anchor(Pin.Top, 640, 170, 0, -190).ActionButton(Localizer.Format("play_level_n", 1), Palette.Success, () => UIController.Instance?.Play(), out var play);
+        var buttons = Ui.Node("Buttons", home).Anchor(Pin.Top, 640, 360, 0, -190).Column(40);
+        Ui.Node("Play", buttons).Size(640, 170).ActionButton(Localizer.Format("play_level_n", 1), Palette.Success, () => UIController.Instance?.Play(), out var play);
         ui.playButton = play.Node.Go;
         ui.playButtonText = play.Label;
-        Ui.Node("Packs", home).Anchor(Pin.Top, 640, 150, 0, -400)
+        Ui.Node("Packs", buttons).Size(640, 150)
             .ActionButton(Localizer.Get("all_packs"), Palette.Secondary, () => ScreenManager.Instance?.Show(UIController.PackScreenId), out _);
     }
 
@@ -161,6 +163,7 @@ public static class WordConnectScene
     public static GameParts BuildGame(ScreenManager screens, UIController ui, UiNode templates, string screenId = UIController.GameScreenId)
     {
         FrameworkKit.AddScreen<Corvel.Screen>(screens, screenId, TransitionAnimationType.Swipe, out var screen);
+        screen.With<PlayTimeTracker>(t => t.game = StatisticsManager.WordConnect);
         var boardArea = Ui.Node("BoardArea", screen);
         var spelledArea = Ui.Node("SpelledArea", screen);
         var wheelArea = Ui.Node("WheelArea", screen);

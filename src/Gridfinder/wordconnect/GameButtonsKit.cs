@@ -13,10 +13,12 @@ namespace Corvel.WordConnect;
 /// </summary>
 public static class GameButtonsKit
 {
-    /// <summary>The left column: shuffle (which turns <paramref name="wheel"/>) and the extra-words button with its count.</summary>
+    /// <summary>The left column: restart (asked first), shuffle (which turns <paramref name="wheel"/>) and the extra-words button with its count.</summary>
     public static ExtraWords BuildLeft(UiNode left, LetterWheel wheel)
     {
         ButtonColumn(left);
+        IconButton(left, "Restart", Icons.Find("replay"), Palette.Primary, 150, out _,
+            () => ConfirmPopupKit.Ask(PopupManager.Instance, ConfirmPopupKit.RestartLevelId, () => WordConnectGameManager.Instance?.RestartLevel()));
         IconButton(left, "Shuffle", Icons.Find("shuffle"), Palette.Secondary, 150, out _, () => wheel.Shuffle());
         IconButton(left, "ExtraWords", Icons.Find("auto_stories"), Palette.Accent, 150, out var extraButton,
             () => WordConnectGameManager.Instance?.ShowBonusWords());

@@ -111,7 +111,8 @@ public sealed class WordBoardGrid : WordBoard
                 }
                 if (cell.foundBackground)
                 {
-                    cell.foundBackground!.color = activeLevel.pack.color;
+                    // A light pack colour is deepened until the found letters stand out on it.
+                    cell.foundBackground!.color = Gridfinder.Art.Contrast.DarkenFor(activeLevel.pack.color, cell.foundTextColor);
                 }
                 if (!cell.HasCoin)
                 {

@@ -100,7 +100,7 @@ public sealed partial class BoardCreatorWorker
         }
         var state = _state!;
         var word = _letters[_order[depth]];
-        var candidates = _candidates[depth];
+        var candidates = CandidateList(depth);
         var count = state.CollectCandidates(word, candidates);
         if (count == 0)
         {

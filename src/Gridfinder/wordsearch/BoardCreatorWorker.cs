@@ -89,11 +89,8 @@ public sealed partial class BoardCreatorWorker : Worker
         _state = new PlacementState(_config.rows, _config.cols);
         _readings = new BoardReadings(_config.rows, _config.cols);
         var slots = _config.rows * _config.cols * 8;
+        // One list per search depth, made when a depth first needs it: a greedy attempt that places every word needs none.
         _candidates = new int[_words.Length][];
-        for (var i = 0; i < _candidates.Length; i++)
-        {
-            _candidates[i] = new int[slots];
-        }
         _readingSlots = new int[slots];
 
         if (_config.timeBudgetMs > 0 || _config.minimumAttempts > 0)
@@ -209,7 +206,7 @@ public sealed partial class BoardCreatorWorker : Worker
             {
                 if (candidates is null)
                 {
-                    candidates = _candidates[k];
+                    candidates = CandidateList(k);
                     state.CollectCandidates(word, candidates);
                     (candidates[0], candidates[first]) = (candidates[first], candidates[0]);
                 }
@@ -227,6 +224,8 @@ public sealed partial class BoardCreatorWorker : Worker
         }
         return _config.timeBudgetMs > 0 || _config.minimumAttempts > 0;
     }
+
+    private int[] CandidateList(int depth) => _candidates[depth] ??= new int[_config.rows * _config.cols * 8];
 
     /// <summary>Whether an attempt replaces the best board so far.</summary>
     /// <remarks>

@@ -29,6 +29,22 @@ public sealed class PaletteTests
         Assert.True(Contrast.Ratio(Palette.Tile, bar) >= 3f, $"{set} bar {index} on the tile: {Contrast.Ratio(Palette.Tile, bar):F2}");
     }
 
+    // The colour-blind set is told apart by its shapes as well, so only the standard set is held to this.
+    [Fact]
+    public void No_two_standard_found_word_bars_are_near_twins()
+    {
+        var bars = Palette.FoundWordBars;
+        for (var i = 0; i < bars.Count; i++)
+        {
+            for (var j = i + 1; j < bars.Count; j++)
+            {
+                var (a, b) = (bars[i], bars[j]);
+                var distance = MathF.Sqrt((a.r - b.r) * (a.r - b.r) + (a.g - b.g) * (a.g - b.g) + (a.b - b.b) * (a.b - b.b));
+                Assert.True(distance >= 0.2f, $"bars {i} and {j} are {distance:F2} apart");
+            }
+        }
+    }
+
     // text colour, background, least contrast
     public static TheoryData<string, Color, Color, float> TextOnSurfaces => new()
     {

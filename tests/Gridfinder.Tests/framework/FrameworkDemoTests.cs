@@ -26,7 +26,7 @@ public class FrameworkDemoTests
 
                 var backButton = host.Get("Canvas/TopBar/Back").GetComponent<CanvasGroup>()!;
                 Assert.Equal(0f, backButton.alpha);
-                host.Pointer.Click(host.Get("Canvas/Screens/main/Levels"));
+                host.Pointer.Click(host.Get("Canvas/Screens/main/Actions/Levels"));
                 Assert.Equal("levels", screens.CurrentScreenId);
                 Assert.NotNull(host.Find("Managers/sound_button-click"));
                 host.Step(30);

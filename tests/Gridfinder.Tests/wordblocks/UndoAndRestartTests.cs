@@ -68,4 +68,22 @@ public class UndoAndRestartTests
         AssertTilesMatchBoard(scene);
         Assert.False(scene.Controller.CanUndo);
     }
+
+    [Fact]
+    public void The_undo_button_is_greyed_until_a_word_is_found_and_a_click_takes_it_back()
+    {
+        using var scene = new BlocksScene();
+        scene.Use("SUN.", "SURF");
+        var undo = Gridfinder.Engine.Core.EngineObject.FindObjectOfType<UndoButton>()!;
+        scene.Host.Step(1);
+        Assert.False(undo.button!.interactable);
+
+        scene.Select((0, 0), (0, 3));
+        Assert.True(undo.button.interactable);
+        scene.Host.Pointer.Click(undo.gameObject);
+        scene.Settle();
+
+        Assert.Equal("SUN.\nSURF", scene.Board.ToString());
+        Assert.False(undo.button.interactable);
+    }
 }

@@ -15,7 +15,7 @@ public class WordConnectProgressTests
         {
             using (var game = new WordConnectGame(dir))
             {
-                game.Host.Pointer.Click(game.Host.Get("Canvas/Screens/main/Column/Actions/Play"));
+                game.Host.Pointer.Click(game.Host.Get("Canvas/Screens/main/Column/Actions/Buttons/Play"));
                 game.Host.Step(30);
                 Assert.Equal(("game", "seed-01"), (ScreenManager.Instance!.CurrentScreenId, game.Manager.activeLevel!.levelData.Id));
                 foreach (var word in new[] { "TAP", "PAT", "APT" })
@@ -38,9 +38,9 @@ public class WordConnectProgressTests
             using (var game = new WordConnectGame(dir))
             {
                 Assert.Equal((1, 3), (game.Manager.lastCompletedLevel, game.Manager.gamePoints));
-                Assert.Equal("PLAY LEVEL 2", game.Host.Get("Canvas/Screens/main/Column/Actions/Play/Label").GetComponent<Text>()!.text);
+                Assert.Equal("PLAY LEVEL 2", game.Host.Get("Canvas/Screens/main/Column/Actions/Buttons/Play/Label").GetComponent<Text>()!.text);
                 Assert.False(game.Manager.boardStates.ContainsKey("seed-01"));
-                game.Host.Pointer.Click(game.Host.Get("Canvas/Screens/main/Column/Actions/Play"));
+                game.Host.Pointer.Click(game.Host.Get("Canvas/Screens/main/Column/Actions/Buttons/Play"));
                 game.Host.Step(2);
                 // The half-done level comes back as it was, shown at once.
                 Assert.Equal(["EAR"], game.State.foundWords);
@@ -148,7 +148,7 @@ public class WordConnectProgressTests
         using var game = new WordConnectGame();
         var back = game.Host.Get("Canvas/TopBar/Back").GetComponent<CanvasGroup>()!;
         Assert.Equal(0f, back.alpha);
-        game.Host.Pointer.Click(game.Host.Get("Canvas/Screens/main/Column/Actions/Packs"));
+        game.Host.Pointer.Click(game.Host.Get("Canvas/Screens/main/Column/Actions/Buttons/Packs"));
         game.Host.Step(30);
         Assert.Equal(("pack", 1f), (ScreenManager.Instance!.CurrentScreenId, back.alpha));
         game.Host.Pointer.Click(game.Host.Get("Canvas/TopBar/Back"));

@@ -39,7 +39,8 @@ public partial class CharacterGrid
         }
     }
 
-    /// <summary>Draws the bar of a word found earlier, as when a saved board is restored; the bar colour does not advance.</summary>
+    /// <summary>Draws the bar of a word found earlier, as when a saved board is restored, in the next bar colour.</summary>
+    /// <remarks>Each restored word takes its own colour, as it did when found, so one board never repeats a colour early.</remarks>
     public void ShowFoundWord(string word)
     {
         if (!TryFindLine(word, out var start, out var end))
@@ -51,14 +52,16 @@ public partial class CharacterGrid
         PlaceBar(bar, start, end);
         PaintLine(start, end, letterHighlightedColor, mark: true);
         _selectionBar!.transform.SetAsLastSibling();
+        AdvanceColor();
     }
 
-    /// <summary>Shows a word given by the word hint as found, letters flying to the list; the bar colour does not advance.</summary>
+    /// <summary>Shows a word given by the word hint as found, letters flying to the list, in the next bar colour.</summary>
     public void RevealHintedWord(string word)
     {
         if (TryFindLine(word, out var start, out var end))
         {
             FoundWordDisplay(start, end, word, withSelectionColor: false);
+            AdvanceColor();
         }
     }
 

@@ -50,16 +50,16 @@ public sealed class CharacterGridDisplayTests
     }
 
     [Fact]
-    public void A_restored_board_draws_every_found_word_in_one_colour_and_keeps_the_colour_index()
+    public void A_restored_board_draws_each_found_word_in_its_own_colour_and_the_next_word_takes_the_next()
     {
         using var scene = new GridScene(0, "OWL", "BIRD", "EMU");
 
         Assert.Equal(3, scene.Grid.FoundBarCount);
         for (var i = 0; i < 3; i++)
         {
-            Assert.Equal(scene.Grid.highlightColors[0], scene.Grid.FoundBarAt(i).color);
+            Assert.Equal(scene.Grid.highlightColors[i], scene.Grid.FoundBarAt(i).color);
         }
-        Assert.Equal(0, scene.Grid.ColorIndex);
+        Assert.Equal(3, scene.Grid.ColorIndex);
         Assert.Equal(0, scene.FlyingLetters());
         Assert.Equal(Color.black, scene.List.EntryOf("EMU")!.foundIndicator!.color);
     }
@@ -78,7 +78,7 @@ public sealed class CharacterGridDisplayTests
     }
 
     [Fact]
-    public void A_revealed_hint_word_flies_its_letters_without_moving_the_colour_on()
+    public void A_revealed_hint_word_flies_its_letters_and_moves_the_colour_on()
     {
         using var scene = new GridScene();
         scene.Board.foundWords.Add("BIRD");
@@ -87,7 +87,7 @@ public sealed class CharacterGridDisplayTests
 
         Assert.Equal(1, scene.Grid.FoundBarCount);
         Assert.Equal(4, scene.FlyingLetters());
-        Assert.Equal(0, scene.Grid.ColorIndex);
+        Assert.Equal(1, scene.Grid.ColorIndex);
     }
 
     [Fact]

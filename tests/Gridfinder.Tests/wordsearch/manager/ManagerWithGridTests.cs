@@ -65,7 +65,7 @@ public class ManagerWithGridTests
 
         Assert.Equal(2, scene.Manager.characterGrid!.FoundBarCount);
         Assert.Equal(ManagerFixtures.Rows.Sum(r => r.Count(c => c == 'C')), scene.Manager.characterGrid.HighlightedLetterCount);
-        Assert.Equal(0, scene.Manager.characterGrid.ColorIndex);
+        Assert.Equal(2, scene.Manager.characterGrid.ColorIndex);
         Assert.True(scene.Manager.wordList!.EntryOf("OWL")!.foundIndicator!.gameObject.activeSelf);
         Assert.False(scene.Manager.wordList.EntryOf("DOG")!.foundIndicator!.gameObject.activeSelf);
     }
