@@ -119,6 +119,8 @@ public sealed class HouseAdPresenter : MonoBehaviour, IAdPresenter
             : rewarded ? Localizer.Get("ad_reward_earned") : "";
     }
 
+    public const int BannerSortingOrder = 30;
+
     public void ShowBanner(string unitId, float heightPixels)
     {
         Build();
@@ -157,7 +159,11 @@ public sealed class HouseAdPresenter : MonoBehaviour, IAdPresenter
         _close = button;
         _overlay.SetActive(false);
 
-        var banner = Ui.Node("Banner", canvas).Anchor(Stretch.Bottom, 150f).Image(Palette.TextDark);
+        // The banner has its own canvas under the popup dimming (order 40), so a popup covers it like the page it sits on;
+        // full-screen advertisements stay above everything.
+        var bannerCanvas = Ui.Canvas("HouseAdsBanner", BannerSortingOrder);
+        bannerCanvas.Rect.SetParent(transform, false);
+        var banner = Ui.Node("Banner", bannerCanvas).Anchor(Stretch.Bottom, 150f).Image(Palette.TextDark);
         banner.With<Button>(out var openBanner);
         openBanner.targetGraphic = banner.Get<Image>();
         openBanner.onClick.AddListener(OpenBannerGame);

@@ -221,7 +221,8 @@ public static class GamePageScene
 
         var circle = Ui.Node("Circle", content).Anchor(Pin.Center, 560f, 560f, 0f, 150f);
         Ui.Node("Shadow", circle).Fill(-20f, -36f, -20f, 4f).Disc(Palette.Shadow);
-        Ui.Node("Face", circle).Fill().Sprite(Sprites.Badge, Palette.Secondary);
+        // Orange, as the level badge on the home page.
+        Ui.Node("Face", circle).Fill().Sprite(Sprites.Badge, Palette.Primary);
         Ui.Node("Caption", circle).Anchor(Pin.Center, 420f, 80f, 0f, 130f).Text("", TypeScale.Subheading, Palette.TextLight).Localized("level_caption");
         var number = Ui.Node("Number", circle).Anchor(Pin.Center, 440f, 240f, 0f, -30f).Text("", TypeScale.Display + 40, Palette.TextLight);
 
