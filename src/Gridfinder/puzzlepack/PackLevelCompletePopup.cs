@@ -58,6 +58,7 @@ public sealed class PackLevelCompletePopup : Popup
 
     protected override void OnHiding()
     {
+        base.OnHiding();
         // Closing early still pays: the coins are the player's from the moment of the level-up.
         if (_reward is not null)
         {
