@@ -94,6 +94,8 @@ public sealed class HouseAdPresenter : MonoBehaviour, IAdPresenter
             : rewarded ? Localizer.Get("ad_reward_earned") : "";
     }
 
+    public const int BannerSortingOrder = 30;
+
     public void ShowBanner(string unitId, float heightPixels)
     {
         Build();
@@ -128,7 +130,11 @@ public sealed class HouseAdPresenter : MonoBehaviour, IAdPresenter
         _close = button;
         _overlay.SetActive(false);
 
-        _banner = Ui.Node("Banner", canvas).Anchor(Stretch.Bottom, 150f).Image(Palette.TextDark, raycastTarget: false).Go;
+        // The banner has its own canvas under the popup dimming (order 40), so a popup covers it like the page it sits on;
+        // full-screen advertisements stay above everything.
+        var bannerCanvas = Ui.Canvas("HouseAdsBanner", BannerSortingOrder);
+        bannerCanvas.Rect.SetParent(transform, false);
+        _banner = Ui.Node("Banner", bannerCanvas).Anchor(Stretch.Bottom, 150f).Image(Palette.TextDark, raycastTarget: false).Go;
         _bannerText = Ui.Node("Text", _banner).Fill(24f, 0f, 24f, 0f).Text("", TypeScale.Caption, Palette.TextLight, minSize: 20).Get<Text>();
         _banner.SetActive(false);
     }

@@ -146,15 +146,18 @@ public static class Sprites
 
     private static Sprite PaintBadge()
     {
-        const int n = 160;
+        // Painted at four times the base density: the badge is shown hundreds of pixels wide, and a small texture
+        // scaled that far shows its rings' steps.
+        const float k = 4f;
+        const int n = (int)(160 * k);
         var painter = new Painter(n, n);
         var c = painter.Centre;
         painter
-            .Fill(p => Sdf.Circle(p, c + new Vector2(0f, 3f), 77f), Grey(0.62f))
-            .Fill(p => Sdf.Circle(p, c, 76f), Grey(0.78f))
-            .Fill(p => Sdf.Circle(p, c, 64f), Grey(1f))
-            .Fill(p => MathF.Abs(Sdf.Circle(p, c, 56f)) - 2f, Grey(0.86f));
-        return Sprite.Create(painter.ToTexture("art-badge"), default, PixelsPerUnit, "badge");
+            .Fill(p => Sdf.Circle(p, c + new Vector2(0f, 3f * k), 77f * k), Grey(0.62f))
+            .Fill(p => Sdf.Circle(p, c, 76f * k), Grey(0.78f))
+            .Fill(p => Sdf.Circle(p, c, 64f * k), Grey(1f))
+            .Fill(p => MathF.Abs(Sdf.Circle(p, c, 56f * k)) - 2f * k, Grey(0.86f));
+        return Sprite.Create(painter.ToTexture("art-badge"), default, PixelsPerUnit * k, "badge");
     }
 
     // A banner with folded, notched tails behind its ends; the middle stretches.

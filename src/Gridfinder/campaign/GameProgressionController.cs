@@ -157,6 +157,9 @@ public sealed class GameProgressionController : MonoBehaviour
         navigator.GoTo(SceneNames.GamePage, context, null, clearHistory: false, force: true);
     }
 
+    /// <summary>Keeps the stars the level map shows for the level of <paramref name="step"/>: one to three.</summary>
+    public static void RecordStars(int step, int stars) => Prefs.SetInt(Vexa.MapController.StarsKey(step + 1), Math.Clamp(stars, 1, 3));
+
     public void CompleteLevel()
     {
         var step = GetCurrentStep();

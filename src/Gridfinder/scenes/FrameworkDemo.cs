@@ -45,15 +45,10 @@ public static class FrameworkDemo
         Ui.Node("Back", topBar).Anchor(new Vector2(0, 0.5f), new Vector2(0, 0.5f)).Size(140, 120).Pos(110, 0)
             .IconButton(Icons.Back, Palette.Secondary, out _, sound: true).With<ScreenBackButton>();
 
-        var currency = managers.AddComponent<CurrencyManager>();
-        currency.saveId = "currency";
-        var coins = new CurrencyInfo { id = "coins", startingAmount = 100 };
-        // The reward layer counts the counter up as coins land, so the balance must not jump there first.
-        coins.settings.autoUpdateCurrencyText = false;
-        coins.settings.currencyText = coinsText;
+        var currency = FrameworkKit.Coins(managers, "coins", 100, coinsText);
         var keys = new CurrencyInfo { id = "keys", startingAmount = 3 };
         keys.settings.currencyText = keysText;
-        currency.currencyInfos.AddRange([coins, keys]);
+        currency.currencyInfos.Add(keys);
 
         var sound = FrameworkKit.Sounds(managers, ("button-click", "button-click", 0.8f), ("coins-awarded", "coins", 0.8f), ("coin", "highlight", 0.8f));
         sound.soundInfos.Add(new SoundInfo { id = "music", audioClip = SoundBank.Default.Get("music-1"), type = SoundType.Music, playAndLoopOnStart = true, clipVolume = 0.5f });

@@ -79,7 +79,7 @@ public static class GamePageScene
         var loading = Loading(gridArea);
         var unavailable = BoardUnavailable(gameNode, controller);
 
-        var hint = Ui.Node("Hint", buttons).Anchor(Pin.Center, 300f, 130f, -170f, 0f);
+        var hint = Ui.Node("Hint", buttons).Anchor(Pin.Center, 300f, 130f, -85f, 0f);
         hint.TextButton("", Palette.Accent, out var hintButton, TypeScale.ButtonSmall, TypeScale.Small);
         hintButton.Label.Localized("hint");
         Ui.Node("Icon", hint).Anchor(Pin.Left, 90f, 90f, 20f, Sprites.ButtonLip / 2f).Icon(Icons.Hint, 64f, Palette.TextLight);
@@ -88,7 +88,7 @@ public static class GamePageScene
         var endScreen = EndScreen(endArea, gameGroup, buttons.Go);
         screens.endGame = endScreen;
 
-        var letterHint = WordSearchPopupsKit.LetterHintButton(Ui.Node("LetterHint", buttons).Anchor(Pin.Center, 300f, 130f, 170f, 0f));
+        var letterHint = WordSearchPopupsKit.LetterHintButton(Ui.Node("LetterHint", buttons).Anchor(Pin.Center, 300f, 130f, 235f, 0f));
         game.letterHintCostText = letterHint.Cost;
 
         var popups = FrameworkKit.PopupContainer(canvas);
@@ -107,7 +107,7 @@ public static class GamePageScene
         manager.tutorialHandPrefab = CharacterGridKit.TutorialHandTemplate(gridArea.Rect);
         hintButton.Button.onClick.AddListener(manager.WatchHint1RV);
         letterHint.Button.onClick.AddListener(manager.UseLetterHint);
-        Ui.Node("Restart", buttons).Anchor(Pin.Center, 130f, 130f, -405f, 0f)
+        Ui.Node("Restart", buttons).Anchor(Pin.Center, 130f, 130f, -320f, 0f)
             .IconButton(Icons.Find("replay"), Palette.Secondary, out _, TypeScale.Heading, () => ConfirmPopupKit.Ask(popups, ConfirmPopupKit.RestartLevelId, () => manager.RestartLevel()), sound: true);
         gameNode.With<PlayTimeTracker>(t => t.game = StatisticsManager.WordSearch);
         controller.manager = manager;
@@ -221,7 +221,8 @@ public static class GamePageScene
 
         var circle = Ui.Node("Circle", content).Anchor(Pin.Center, 560f, 560f, 0f, 150f);
         Ui.Node("Shadow", circle).Fill(-20f, -36f, -20f, 4f).Disc(Palette.Shadow);
-        Ui.Node("Face", circle).Fill().Sprite(Sprites.Badge, Palette.Secondary);
+        // Orange, as the level badge on the home page.
+        Ui.Node("Face", circle).Fill().Sprite(Sprites.Badge, Palette.Primary);
         Ui.Node("Caption", circle).Anchor(Pin.Center, 420f, 80f, 0f, 130f).Text("", TypeScale.Subheading, Palette.TextLight).Localized("level_caption");
         var number = Ui.Node("Number", circle).Anchor(Pin.Center, 440f, 240f, 0f, -30f).Text("", TypeScale.Display + 40, Palette.TextLight);
 

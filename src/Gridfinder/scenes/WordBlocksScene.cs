@@ -45,12 +45,7 @@ public static class WordBlocksScene
         Ui.Node("Settings", topBar).Anchor(new Vector2(0, 0.5f), new Vector2(0, 0.5f)).Size(130, 130).Pos(260, 0)
             .IconButton(Icons.Settings, Palette.Primary, out _, onClick: () => PopupManager.Instance?.Show(SettingsPopup.Id), sound: true);
 
-        var currency = managers.AddComponent<CurrencyManager>();
-        currency.saveId = "currency";
-        var coins = new CurrencyInfo { id = WordBlocksGameManager.CoinsId, startingAmount = StartingCoins };
-        coins.settings.autoUpdateCurrencyText = false;
-        coins.settings.currencyText = coinsText;
-        currency.currencyInfos.Add(coins);
+        FrameworkKit.Coins(managers, WordBlocksGameManager.CoinsId, StartingCoins, coinsText);
         FrameworkKit.Sounds(managers,
             ("button-click", "button-click", 0.7f), ("tile-selected", "highlight", 0.5f), ("tile-deselected", "highlight", 0.3f),
             ("word_correct", "word-found", 0.9f), ("word_extra", "unlock", 0.8f), ("word_invalid", "error", 0.7f),

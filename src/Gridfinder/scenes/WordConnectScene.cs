@@ -41,13 +41,7 @@ public static class WordConnectScene
         var topBar = Ui.Node("TopBar", canvas).Anchor(Stretch.Top, FrameworkKit.TopBarHeight);
         Ui.Node("Coins", topBar).Anchor(Pin.Right, 300, 100, -40, 0).Counter(Sprites.Coin, 110, 110, "0", out var coinCounter);
         var coinsText = coinCounter.Value;
-        var currency = managers.AddComponent<CurrencyManager>();
-        currency.saveId = "currency";
-        var coins = new CurrencyInfo { id = WordConnectGameManager.CoinsId, startingAmount = StartingCoins };
-        // The coins fly to the counter and it counts up as they land, so a change of balance must not jump it there first.
-        coins.settings.autoUpdateCurrencyText = false;
-        coins.settings.currencyText = coinsText;
-        currency.currencyInfos.Add(coins);
+        FrameworkKit.Coins(managers, WordConnectGameManager.CoinsId, StartingCoins, coinsText);
 
         GameButtonsKit.IconButton(topBar, "Back", Icons.Back, Palette.Secondary, 130, out var back, () => ScreenManager.Instance?.Back());
         back.Node.Anchor(Pin.Left, 130, 130, 40, 0).With<CanvasGroup>(g => g.alpha = 0);

@@ -44,12 +44,49 @@ public sealed class CategoryCatalog
         {
             text = File.ReadAllText(path);
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Debug.LogError($"[{nameof(CategoryCatalog)}] {path} cannot be read ({e.Message}); no categories");
-            return new CategoryCatalog();
+            return FromFolder(folder, languageCode);
         }
-        return Parse(text, folder, path);
+        var catalog = Parse(text, folder, path);
+        return catalog.categories.Count > 0 ? catalog : FromFolder(folder, languageCode);
+    }
+
+    /// <summary>
+    /// The categories the language folder's files make when its catalogue is damaged: one per word file, named and
+    /// identified after it ("words/animals.txt" is "en_animals"), with its "levels/animals_N.json" in order, so the
+    /// campaign and the player's progress still find them.
+    /// </summary>
+    public static CategoryCatalog FromFolder(string folder, string languageCode)
+    {
+        var catalog = new CategoryCatalog();
+        var words = Path.Combine(folder, "words");
+        if (!Directory.Exists(words))
+        {
+            return catalog;
+        }
+        foreach (var file in Directory.EnumerateFiles(words, "*.txt").Order(StringComparer.Ordinal))
+        {
+            var name = Path.GetFileNameWithoutExtension(file);
+            var category = new CategoryInfo
+            {
+                saveId = $"{languageCode}_{name}",
+                displayName = name.Length > 0 ? char.ToUpperInvariant(name[0]) + name[1..].Replace('_', ' ') : name,
+                categoryColor = Color.white,
+                wordFile = TextResource.Inside(folder, $"words/{name}.txt"),
+            };
+            for (var i = 0; TextResource.Inside(folder, $"levels/{name}_{i}.json") is { } level && File.Exists(level.path); i++)
+            {
+                category.levelFiles.Add(level);
+            }
+            catalog.categories.Add(category);
+        }
+        if (catalog.categories.Count > 0)
+        {
+            Debug.LogWarning($"[{nameof(CategoryCatalog)}] {folder}: {catalog.categories.Count} categories made from the word files");
+        }
+        return catalog;
     }
 
     /// <summary>Reads a catalogue whose word and level files are named relative to <paramref name="folder"/>.</summary>

@@ -47,4 +47,21 @@ public sealed class DamagedCampaignTests : IDisposable
         Assert.All(new[] { tables.randomLevelFR, tables.randomLevelIT, tables.randomLevelEN }, Assert.NotNull);
         Assert.True(_log.Contains("[CampaignTables]"));
     }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{ garbage")]
+    [InlineData("{\"categories\": []}")]
+    public void A_damaged_category_list_is_made_again_from_the_word_files_with_the_same_ids(string contents)
+    {
+        File.Copy(Path.Combine(AssetFolder.Root, "campaign", CampaignTables.FileName), Path.Combine(_root, "campaign", CampaignTables.FileName));
+        File.WriteAllText(Path.Combine(_root, "wordsearch", "en", Corvel.WordSearch.CategoryCatalog.FileName), contents);
+
+        var shipped = CampaignTables.Load();
+        var tables = CampaignTables.Load(_root);
+
+        Assert.Equal(shipped.levelsEN.Select(c => c.saveId), tables.levelsEN.Select(c => c.saveId));
+        Assert.Equal(shipped.levelsEN[0].levelFiles.Select(f => f.name), tables.levelsEN[0].levelFiles.Select(f => f.name));
+        Assert.True(_log.Contains("categories made from the word files"));
+    }
 }

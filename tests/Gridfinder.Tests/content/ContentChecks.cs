@@ -117,6 +117,29 @@ internal static class ContentChecks
         return spelled.Count == 0 ? null : $"the filler spells the blocked {spelled[0]}";
     }
 
+    /// <summary>
+    /// The tutorial hand sweeps row 0 from column 0 to column 3 of the board a campaign starts on, so in every language
+    /// that board must hold a four-letter word there, read forwards; null when it does.
+    /// </summary>
+    public static string? TutorialLevel(string language)
+    {
+        var tables = Gridfinder.Campaign.CampaignTables.Load(Root);
+        var levels = language switch { "fr" => tables.levelsFR, "it" => tables.levelsIT, _ => tables.levelsEN };
+        if (levels.Length == 0 || levels[0].levelFiles.Count == 0)
+        {
+            return $"the {language} campaign has no first level file";
+        }
+        var file = levels[0].levelFiles[0];
+        var board = Corvel.WordSearch.LevelFile.Parse(file.text, out var fault);
+        if (board is null)
+        {
+            return $"{file.name}: {fault}";
+        }
+        var swept = board.wordPlacements.Any(p => p.startingPosition.row == 0 && p.startingPosition.col == 0
+            && p.horizontalDirection == 1 && p.verticalDirection == 0 && p.word.Replace(" ", "", StringComparison.Ordinal).Length == 4);
+        return swept ? null : $"{file.name}: no four-letter word reads forwards along row 0 from column 0, where the tutorial hand sweeps";
+    }
+
     public static string? WordConnectCatalog(string file)
     {
         var json = ParseObject(file, out var fault);

@@ -49,6 +49,13 @@ public sealed class ShippedContentTests
     [MemberData(nameof(WordBlocksLevelFiles))]
     public void Word_blocks_level_stacks_at_its_start_size(string file) => Sound(file, ContentChecks.WordBlocksLevel(file));
 
+    public static TheoryData<string> CampaignLanguages => new(ContentChecks.Languages);
+
+    [Theory]
+    [MemberData(nameof(CampaignLanguages))]
+    public void The_first_campaign_board_has_a_word_where_the_tutorial_hand_sweeps(string language) =>
+        Sound(language, ContentChecks.TutorialLevel(language));
+
     public static TheoryData<string> Blocklists => new(ContentChecks.Languages.Select(l => $"blocklist/{l}.txt"));
 
     [Theory]

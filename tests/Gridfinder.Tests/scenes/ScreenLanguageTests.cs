@@ -171,12 +171,14 @@ public sealed class ScreenLanguageTests
     }
 
     [Fact]
-    public void An_open_game_switches_its_levels_to_the_language_chosen_in_the_settings()
+    public void An_open_game_switches_its_levels_to_the_language_picked_in_its_settings_popup()
     {
         using var game = new WordConnectGame();
         Assert.Equal("Garden", game.Manager.packInfos[0].packName);
 
-        Localizer.SetLanguage(Localizer.French);
+        PopupManager.Instance!.Show(SettingsPopup.Id);
+        game.Host.Step(40);
+        game.Host.Pointer.Click(game.Host.Get("Canvas/Popups/settings/Panel/Languages/fr"));
         game.Host.Step(3);
         game.Host.StepUntil(() => WordConnectGameManager.Instance is { } m && m.packInfos[0].packName == "Jardin" && m.dictionaryWords is not null, 600, "the French packs");
 
@@ -277,11 +279,6 @@ public sealed class ScreenLanguageTests
     /// <summary>Every word and name the language's content files hold, for scenes that show any game's content.</summary>
     private static IEnumerable<string> EveryContentText(string language)
     {
-        // A language's code reads the same in every language.
-        foreach (var known in Localizer.languages)
-        {
-            yield return known.Code;
-        }
         var wordSearch = CategoryCatalog.Load(language, ContentChecks.Root);
         foreach (var category in wordSearch.categories)
         {

@@ -31,6 +31,8 @@ internal sealed partial class ScreenTextAudit
             var parts = Placeholder().Split(Normalise(text));
             _patterns.Add(new Regex("^" + string.Join("(.+?)", parts.Select(Regex.Escape)) + "$", RegexOptions.Singleline));
         }
+        // A language's code reads the same in every language.
+        _content.UnionWith(Localizer.languages.Select(l => l.Code));
     }
 
     /// <summary>Words of the game's content the labels may show: level words, pack names, hints.</summary>

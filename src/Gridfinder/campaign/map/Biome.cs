@@ -33,7 +33,7 @@ public sealed class Biome : MonoBehaviour
             button.gameObject.name = "Level";
             button.gameObject.SetActive(true);
             var t = buttonCount == 1 ? 0.5f : (i + 0.5f) / buttonCount;
-            var p = snapButtonsToCurve && curve is not null ? curve.Point(t) : Vector3.Zero;
+            var p = snapButtonsToCurve && curve is not null ? curve.PointAtLength(t) : Vector3.Zero;
             ((RectTransform)button.transform).anchoredPosition = new Vector2(p.X, p.Y);
             buttonPositions.Add(new Vector2(p.X, p.Y));
             levelButtons.Add(button);

@@ -17,10 +17,10 @@ public sealed record MapParts(UiNode View, ScrollRect Scroll, MapController Cont
 /// </summary>
 public static class MapKit
 {
-    public const int LevelsPerBiome = 10;
+    public const int LevelsPerBiome = 8;
     public const float BiomeHeight = 1700f;
     public const float BiomeWidth = 1080f;
-    public const float ButtonSize = 170f;
+    public const float ButtonSize = 150f;
 
     public static MapParts Build(UiNode view, int levels)
     {
@@ -70,8 +70,8 @@ public static class MapKit
         // The ends stay clear of the biome's edges by a button and its stars, which the biome would clip.
         var half = BiomeHeight / 2f - ButtonSize;
         curve.SetHandles([
-            new(0f, -half, 0f), new(300f * side, -half * 0.55f, 0f), new(-300f * side, 0f, 0f),
-            new(300f * side, half * 0.55f, 0f), new(0f, half, 0f)]);
+            new(0f, -half, 0f), new(280f * side, -half * 0.55f, 0f), new(-280f * side, 0f, 0f),
+            new(280f * side, half * 0.55f, 0f), new(0f, half, 0f)]);
         var biome = node.Go.AddComponent<Biome>();
         biome.levelButtonPrefab = template;
         biome.buttonCount = count;
@@ -126,11 +126,11 @@ public static class MapKit
     {
         // Anchored at the map's middle, so the avatar turns to point from below in the upper half.
         var avatar = Ui.Node("Avatar", map).Anchor(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f)).Size(10f, 10f);
-        var arm = Ui.Node("Arm", avatar).Anchor(Pin.Center, 100f, 100f, 0f, 130f);
+        var arm = Ui.Node("Arm", avatar).Anchor(Pin.Center, 80f, 80f, 0f, 112f);
         var marker = Ui.Node("Marker", arm).Fill();
-        Disc(Ui.Node("Shadow", marker).Anchor(Pin.Center, 100f, 100f, 0f, -6f), Palette.Shadow);
-        Disc(Ui.Node("Face", marker).Anchor(Pin.Center, 100f, 100f), Palette.Accent);
-        Ui.Node("Glyph", marker).Anchor(Pin.Center, 100f, 100f).Label(Icons.Star, 64f, Palette.TextLight, TextAnchor.MiddleCenter, FontLibrary.Default.Icons);
+        Disc(Ui.Node("Shadow", marker).Anchor(Pin.Center, 80f, 80f, 0f, -5f), Palette.Shadow);
+        Disc(Ui.Node("Face", marker).Anchor(Pin.Center, 80f, 80f), Palette.Accent);
+        Ui.Node("Glyph", marker).Anchor(Pin.Center, 80f, 80f).Label(Icons.Star, 52f, Palette.TextLight, TextAnchor.MiddleCenter, FontLibrary.Default.Icons);
         var rotate = avatar.Go.AddComponent<RotateAvatar>();
         rotate.upright = marker.Rect;
         return rotate;

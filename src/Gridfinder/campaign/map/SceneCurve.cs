@@ -63,6 +63,31 @@ public sealed class SceneCurve : MonoBehaviour
         }
     }
 
+    /// <summary>The point <paramref name="fraction"/> (0 … 1) of the way along the curve by length, so even steps space evenly.</summary>
+    public Vector3 PointAtLength(float fraction)
+    {
+        const int Steps = 64;
+        var lengths = new float[Steps + 1];
+        var previous = Point(0f);
+        for (var i = 1; i <= Steps; i++)
+        {
+            var next = Point(i / (float)Steps);
+            lengths[i] = lengths[i - 1] + Vector3.Distance(previous, next);
+            previous = next;
+        }
+        var wanted = Math.Clamp(fraction, 0f, 1f) * lengths[Steps];
+        for (var i = 1; i <= Steps; i++)
+        {
+            if (lengths[i] >= wanted)
+            {
+                var span = lengths[i] - lengths[i - 1];
+                var u = span > 0f ? (wanted - lengths[i - 1]) / span : 0f;
+                return Point((i - 1 + u) / Steps);
+            }
+        }
+        return Point(1f);
+    }
+
     /// <summary>The point at <paramref name="t"/> (0 … 1) along the curve, the segments taking equal shares.</summary>
     public Vector3 Point(float t)
     {

@@ -71,6 +71,21 @@ public static class FrameworkKit
         return popup;
     }
 
+    /// <summary>
+    /// The scene's currency manager, saved as "currency", with the coins shown on <paramref name="counter"/>. The coin
+    /// layer counts the counter up as coins land, so a change of balance does not jump it there first.
+    /// </summary>
+    public static CurrencyManager Coins(GameObject managers, string coinsId, int startingAmount, Text counter)
+    {
+        var manager = managers.AddComponent<CurrencyManager>();
+        manager.saveId = "currency";
+        var coins = new CurrencyInfo { id = coinsId, startingAmount = startingAmount };
+        coins.settings.autoUpdateCurrencyText = false;
+        coins.settings.currencyText = counter;
+        manager.currencyInfos.Add(coins);
+        return manager;
+    }
+
     /// <summary>The scene's sound manager, saved as "sound", playing each id with one of the synthesised clips at its volume.</summary>
     public static SoundManager Sounds(GameObject managers, params (string Id, string Clip, float Volume)[] sounds)
     {

@@ -219,6 +219,17 @@ public partial class CharacterGrid
 
     private void EndSelection()
     {
+        // A line dropped without a check (Escape, a new press while one was marked) gives its letters their colour back.
+        if (_start is not null && _end is not null)
+        {
+            foreach (var p in GridGeometry.Walk(_start.Position, _end.Position))
+            {
+                if (CellAt(p) is { characterText: { } text } cell)
+                {
+                    text.color = cell.found ? letterHighlightedColor : letterColor;
+                }
+            }
+        }
         _selecting = false;
         _activePointer = null;
         _armedFrom = null;

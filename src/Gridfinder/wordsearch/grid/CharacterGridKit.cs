@@ -77,6 +77,10 @@ public static class CharacterGridKit
         var node = Ui.Node("TutorialHand", parent).Anchor(Pin.Center, 150f, 150f).Pivot(0.3f, 0.9f);
         Ui.Node("Shadow", node).Fill(-6f, -14f, 6f, 6f).Icon(Icons.Find("touch_app"), 150f, Palette.Shadow);
         Ui.Node("Hand", node).Fill().Icon(Icons.Find("touch_app"), 150f, Palette.Primary);
+        // The words belong to the hand, so they leave with it at the first touch, but stay put while it sweeps.
+        var caption = Ui.Node("Caption", node).Anchor(Pin.Top, 760f, 110f, 250f, 180f).Sprite(Sprites.Pill, Palette.TextDark.WithAlpha(0.85f))
+            .With<StayInPlace>();
+        Ui.Node("Text", caption).Fill(36f, 0f, 36f, 0f).Text("", TypeScale.Caption, Palette.TextLight, minSize: 20).Localized("tutorial_drag");
         node.Go.SetActive(false);
         return node.Go;
     }

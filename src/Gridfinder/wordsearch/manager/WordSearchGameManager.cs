@@ -557,6 +557,8 @@ public sealed partial class WordSearchGameManager : PackGameManager<WordSearchGa
             Find<ScreenManager>()?.Back();
             return;
         }
+        // Three stars on the map for a level solved unaided, two when letters were lit up for it.
+        GameProgressionController.RecordStars(GameProgressionController.GetCurrentStep(), board.letterHintsUsed.Count == 0 ? 3 : 2);
         GameProgressionController.Instance?.CompleteLevel();
         Find<ScreenManager>()?.ShowEndGame();
     }

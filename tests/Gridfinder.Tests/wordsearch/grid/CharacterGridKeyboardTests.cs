@@ -56,6 +56,7 @@ public sealed class CharacterGridKeyboardTests
         Assert.False(scene.Grid.IsSelecting);
         Assert.Equal(0, back.Presses);
         Assert.Empty(scene.Owner.Selections);
+        Assert.All(Enumerable.Range(0, 3), c => Assert.Equal(scene.Grid.letterColor, scene.LetterColor(0, c)));
 
         scene.Host.Keys.Press(KeyCode.Escape);
         Assert.Equal(1, back.Presses);
