@@ -1,5 +1,7 @@
 using System.Globalization;
+using Corvel;
 using Gridfinder.Art;
+using Gridfinder.Campaign;
 using Gridfinder.Engine.Core;
 using Gridfinder.Engine.Localization;
 using Gridfinder.Engine.UI;
@@ -16,13 +18,16 @@ public sealed class HouseAdPresenter : MonoBehaviour, IAdPresenter
     public const float RewardedSeconds = 5f;
     public const float InterstitialSeconds = 3f;
 
-    // String keys of each promoted game's name and pitch, read when shown so an ad speaks the player's language.
-    private static readonly (string Game, string Pitch, Color Color)[] s_promotions =
+    // String keys of each promoted game's name and pitch, read when shown so an ad speaks the player's language, and the
+    // game's place in the pack, which a press on the ad opens.
+    private static readonly (string Game, string Pitch, Color Color, int PackGame)[] s_promotions =
     [
-        ("word_connect", "ad_pitch_word_connect", Palette.Secondary),
-        ("word_blocks", "ad_pitch_word_blocks", Palette.Success),
-        ("app_title", "ad_pitch_word_search", Palette.Primary),
+        ("word_connect", "ad_pitch_word_connect", Palette.Secondary, PackGames.WordConnect),
+        ("word_blocks", "ad_pitch_word_blocks", Palette.Success, PackGames.WordBlocks),
+        ("app_title", "ad_pitch_word_search", Palette.Primary, PackGames.WordSearch),
     ];
+
+    private int _promoted = -1;
 
     private GameObject? _overlay;
     private Text? _countdown;
@@ -38,6 +43,7 @@ public sealed class HouseAdPresenter : MonoBehaviour, IAdPresenter
     private bool _counting;
     private int _shown;
     private bool _rewarded;
+    private int _bannerGame = -1;
 
     public bool IsShowing => _overlay is not null && _overlay.activeSelf;
 
@@ -54,10 +60,29 @@ public sealed class HouseAdPresenter : MonoBehaviour, IAdPresenter
         finished?.Invoke(!_counting);
     }
 
+    /// <summary>A press on the ad: it ends as a close does (a reward still counting is not earned) and its game opens.</summary>
+    public void OpenPromotedGame() => Open(IsShowing ? _promoted : -1, closeFirst: true);
+
+    /// <summary>A press on the banner opens the game it names.</summary>
+    public void OpenBannerGame() => Open(_bannerGame, closeFirst: false);
+
+    private void Open(int packGame, bool closeFirst)
+    {
+        if (closeFirst)
+        {
+            Close();
+        }
+        if (packGame >= 0)
+        {
+            HubEntries.OpenPack(packGame);
+        }
+    }
+
     public void ShowFullScreen(AdKind kind, string unitId, Action<bool> finished)
     {
         Build();
-        var (game, pitch, color) = s_promotions[_shown++ % s_promotions.Length];
+        var (game, pitch, color, packGame) = s_promotions[_shown++ % s_promotions.Length];
+        _promoted = packGame;
         _title!.text = Localizer.Get(game);
         _pitch!.text = Localizer.Get(pitch);
         _card!.color = color;
@@ -100,6 +125,7 @@ public sealed class HouseAdPresenter : MonoBehaviour, IAdPresenter
     {
         Build();
         var promotion = s_promotions[_shown % s_promotions.Length];
+        _bannerGame = promotion.PackGame;
         _bannerText!.text = Localizer.Format("ad_banner", Localizer.Get(promotion.Game), Localizer.Get(promotion.Pitch));
         _banner!.SetActive(true);
     }
@@ -113,8 +139,11 @@ public sealed class HouseAdPresenter : MonoBehaviour, IAdPresenter
         var canvas = Ui.Canvas("HouseAds", 80);
         canvas.Rect.SetParent(transform, false);
         _overlay = Ui.Node("Overlay", canvas).Fill().Image(Color.black.WithAlpha(0.82f)).Go;
-        var card = Ui.Node("Card", _overlay).Anchor(Pin.Center, 900f, 1200f).Sprite(Sprites.Panel, Palette.Primary);
+        var card = Ui.Node("Card", _overlay).Anchor(Pin.Center, 900f, 1200f).Sprite(Sprites.Panel, Palette.Primary, raycastTarget: true);
         _card = card.Get<Image>();
+        card.With<Button>(out var open);
+        open.targetGraphic = _card;
+        open.onClick.AddListener(OpenPromotedGame);
         _card.type = Image.Type.Sliced;
         Ui.Node("Sponsored", card).Anchor(Stretch.Top, 60f, 40f).Text("", TypeScale.Small, Palette.TextLight, bold: false).Localized("ad_sponsored");
         _title = Ui.Node("Title", card).Anchor(Stretch.Top, 140f, 300f).Text("", TypeScale.Title, Palette.TextLight).Get<Text>();
@@ -134,7 +163,11 @@ public sealed class HouseAdPresenter : MonoBehaviour, IAdPresenter
         // full-screen advertisements stay above everything.
         var bannerCanvas = Ui.Canvas("HouseAdsBanner", BannerSortingOrder);
         bannerCanvas.Rect.SetParent(transform, false);
-        _banner = Ui.Node("Banner", bannerCanvas).Anchor(Stretch.Bottom, 150f).Image(Palette.TextDark, raycastTarget: false).Go;
+        var banner = Ui.Node("Banner", bannerCanvas).Anchor(Stretch.Bottom, 150f).Image(Palette.TextDark);
+        banner.With<Button>(out var openBanner);
+        openBanner.targetGraphic = banner.Get<Image>();
+        openBanner.onClick.AddListener(OpenBannerGame);
+        _banner = banner.Go;
         _bannerText = Ui.Node("Text", _banner).Fill(24f, 0f, 24f, 0f).Text("", TypeScale.Caption, Palette.TextLight, minSize: 20).Get<Text>();
         _banner.SetActive(false);
     }

@@ -58,6 +58,7 @@ public sealed class PackLevelCompletePopup : Popup
 
     protected override void OnHiding()
     {
+        base.OnHiding();
         // Closing early still pays: the coins are the player's from the moment of the level-up.
         if (_reward is not null)
         {
@@ -82,12 +83,12 @@ public sealed class PackLevelCompletePopup : Popup
     private void Pay(int coins, bool animate)
     {
         _pendingCoins = 0;
-        if (coins <= 0 || !CurrencyManager.Exists)
+        if (coins <= 0 || !CurrencyManager.TryGet(out var currency))
         {
             return;
         }
-        var before = CurrencyManager.Instance!.GetAmount("coins");
-        var after = CurrencyManager.Instance.Give("coins", coins);
+        var before = currency.GetAmount("coins");
+        var after = currency.Give("coins", coins);
         if (CoinAnimationManager.TryGet(out var coinAnimation))
         {
             if (animate && coinsFromMarker is not null)

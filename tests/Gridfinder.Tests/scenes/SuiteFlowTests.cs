@@ -2,7 +2,9 @@ using Corvel;
 using Corvel.WordConnect;
 using Gridfinder.App;
 using Gridfinder.Campaign;
+using Gridfinder.Engine.Core;
 using Gridfinder.Engine.Headless;
+using Gridfinder.Engine.InputSystem;
 using Gridfinder.Engine.Scenes;
 using Gridfinder.Scenes;
 using Gridfinder.Shell;
@@ -60,5 +62,110 @@ public sealed class SuiteFlowTests : IDisposable
         Assert.NotNull(level);
         Assert.Equal(1, level!.levelData.GameLevelNumber);
         Assert.Equal(PackGames.WordConnect, WordConnectGameManager.Instance.PackGameIndex);
+    }
+
+    [Fact]
+    public void Finishing_a_pack_level_grants_experience_shows_the_pack_popup_and_home_then_back_leads_to_the_hub()
+    {
+        OpenWordConnectLevel();
+        var manager = WordConnectGameManager.Instance!;
+        foreach (var word in manager.activeLevel!.levelData.Words.ToList())
+        {
+            manager.FoundWord(word);
+        }
+        _host.Log.Expect("[GameController] Level 1 complete");
+        var popup = PopupManager.Instance!.GetPopupById(PuzzlePackGameManager.LevelCompletePopupId)!;
+        _host.StepUntil(() => popup.state == PopupState.Shown, 60, "the pack's level-complete popup");
+
+        var pack = PuzzlePackGameManager.Instance!;
+        Assert.Equal((1, pack.xpGrantedPerLevelCompleted), (pack.PlayerLevel, pack.PlayerXp));
+        Assert.Equal(0, pack.GetLastCompletedCategoryLevelIndex(PackGames.WordConnect, 0));
+        Assert.Equal(1, manager.lastCompletedLevel);
+        _host.Pointer.Click(_host.Get("Canvas/Popups/level_complete/Panel/Home"));
+        _host.StepUntil(() => Screen == Corvel.PuzzlePack.MainScreen.Id, 60, "the pack's home");
+        _host.Advance(0.6);
+
+        _host.Keys.Press(KeyCode.Escape);
+        _host.StepUntil(() => Active == SceneNames.HomePage && !Navigator.IsNavigating(), 300, "the hub");
+    }
+
+    [Fact]
+    public void The_back_key_goes_back_a_screen_in_the_pack_and_on_the_hub_asks_before_quitting()
+    {
+        OpenWordConnectLevel();
+        _host.Keys.Press(KeyCode.Escape);
+        _host.StepUntil(() => Screen == PackLevelScreen.Id, 60, "back to the levels");
+        _host.Advance(0.5);
+        _host.Keys.Press(KeyCode.Escape);
+        _host.StepUntil(() => Screen == PackCategoryScreen.Id, 60, "back to the categories");
+        _host.Advance(0.5);
+        _host.Keys.Press(KeyCode.Escape);
+        _host.StepUntil(() => Screen == Corvel.PuzzlePack.MainScreen.Id, 60, "back to the pack's home");
+        _host.Advance(0.5);
+        _host.Keys.Press(KeyCode.Escape);
+        _host.StepUntil(() => Active == SceneNames.HomePage && !Navigator.IsNavigating(), 300, "the hub");
+        _host.Advance(0.5);
+
+        _host.Keys.Press(KeyCode.Escape);
+        _host.StepUntil(() => Active == SceneNames.QuitPopup && !Navigator.IsNavigating(), 120, "the quit question");
+        Assert.False(_host.Loop.QuitRequested);
+        _host.Keys.Press(KeyCode.Escape);
+        _host.StepUntil(() => Active == SceneNames.HomePage && !Navigator.IsNavigating(), 120, "the hub again");
+        Assert.False(_host.Loop.QuitRequested);
+
+        _host.Keys.Press(KeyCode.Escape);
+        _host.StepUntil(() => Active == SceneNames.QuitPopup && !Navigator.IsNavigating(), 120, "the quit question again");
+        _host.Advance(0.5);
+        _host.Pointer.Click(_host.Get("Canvas/Card/Quit"));
+        Assert.True(_host.Loop.QuitRequested);
+    }
+
+    [Fact]
+    public void A_house_ad_for_one_of_our_games_opens_that_game_when_pressed()
+    {
+        var ads = EngineObject.FindObjectOfType<HouseAdPresenter>()!;
+        var closed = 0;
+        ads.ShowFullScreen(Gridfinder.Platform.Ads.AdKind.Interstitial, "unit", _ => closed++);
+        _host.Step(2);
+
+        _host.Pointer.Click(_host.Get("Provider/HouseAds/Overlay/Card"));
+
+        Assert.Equal(1, closed);
+        Assert.False(ads.IsShowing);
+        _host.StepUntil(() => Active == SceneNames.PackPage && Screen == PackCategoryScreen.Id, 300, "the promoted game's categories");
+        var shown = (PackCategoryScreen)ScreenManager.Instance!.currentScreen!;
+        Assert.Equal(PackGames.WordConnect, shown.Game!.GameManager!.PackGameIndex);
+    }
+
+    [Fact]
+    public void The_level_up_on_the_third_new_level_pays_its_coins_a_second_after_the_popup_opens()
+    {
+        OpenWordConnectLevel();
+        var manager = WordConnectGameManager.Instance!;
+        var pack = PuzzlePackGameManager.Instance!;
+        var popup = PopupManager.Instance!.GetPopupById(PuzzlePackGameManager.LevelCompletePopupId)!;
+        var coins = CurrencyManager.Instance!.GetAmount("coins");
+        for (var level = 1; level <= 3; level++)
+        {
+            foreach (var word in manager.activeLevel!.levelData.Words.ToList())
+            {
+                manager.FoundWord(word);
+            }
+            _host.Log.Expect($"[GameController] Level {level} complete");
+            _host.StepUntil(() => popup.state == PopupState.Shown, 60, $"the popup of level {level}");
+            if (level < 3)
+            {
+                Assert.Equal(coins, CurrencyManager.Instance.GetAmount("coins"));
+                _host.Pointer.Click(_host.Get("Canvas/Popups/level_complete/Panel/Next"));
+                _host.StepUntil(() => popup.state == PopupState.Hidden, 60, "the popup closed");
+                Assert.Equal(level + 1, manager.activeLevel!.levelData.GameLevelNumber);
+            }
+        }
+
+        Assert.Equal((2, 3 * pack.xpGrantedPerLevelCompleted - pack.GetNextLevelXp(1)), (pack.PlayerLevel, pack.PlayerXp));
+        Assert.Equal("2", _host.Get("Canvas/Popups/level_complete/Panel/PlayerLevel/Number").GetComponent<Gridfinder.Engine.UI.Text>()!.text);
+        Assert.Equal(coins, CurrencyManager.Instance.GetAmount("coins"));
+        _host.Advance(PackLevelCompletePopup.CoinsDelay + 0.1);
+        Assert.Equal(coins + pack.GetCoinsForLevel(1), CurrencyManager.Instance.GetAmount("coins"));
     }
 }

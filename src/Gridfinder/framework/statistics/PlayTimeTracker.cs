@@ -18,11 +18,11 @@ public sealed class PlayTimeTracker : MonoBehaviour
     protected override void Update()
     {
         var delta = (double)Time.unscaledDeltaTime;
-        if (_paused || delta > LongestFrame || !StatisticsManager.Exists)
+        if (_paused || delta > LongestFrame || !StatisticsManager.TryGet(out var statistics))
         {
             return;
         }
-        StatisticsManager.Instance!.AddPlayTime(game, delta);
+        statistics.AddPlayTime(game, delta);
     }
 
     protected override void OnApplicationPause(bool paused) => _paused = paused;
