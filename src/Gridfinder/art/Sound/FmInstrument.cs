@@ -11,7 +11,8 @@ namespace Gridfinder.Art.Sound;
 /// <c>index</c> is the modulation index in radians (around 1 is mellow, 3 and more is bright), and
 /// <c>indexDecay</c> the time constant in seconds of its fall (0 keeps it steady).
 /// </remarks>
-public sealed class FmInstrument(Adsr envelope, float ratio, float index, float indexDecay) : Instrument
+public sealed class FmInstrument(Adsr envelope, float ratio, float index, float indexDecay)
+    : Instrument(envelope)
 {
     /// <summary>Vibrato depth in cents (0 for none) and its rate in hertz.</summary>
     public float VibratoCents { get; init; }
@@ -24,14 +25,11 @@ public sealed class FmInstrument(Adsr envelope, float ratio, float index, float 
     /// <summary>Random detune per note, in cents, so repeated notes are not machine-identical.</summary>
     public float DetuneCents { get; init; }
 
-    public override double Duration(float gate) => envelope.Length(gate);
-
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override int Render(Span<float> output, float frequency, float gate, int sampleRate, ref SynthRandom random)
     {
-        var frames = Frames(Duration(gate), sampleRate, output);
-        var gateFrames = (int)(gate * sampleRate);
-        var env = envelope.Start(sampleRate);
+        var frames = Frames(gate, sampleRate, output);
+        var env = StartNote(gate, sampleRate);
         var sine = Wavetable.Sine;
         var f = frequency * Cents(DetuneCents * random.NextBipolar());
         var carrierStep = f / sampleRate;
@@ -45,28 +43,15 @@ public sealed class FmInstrument(Adsr envelope, float ratio, float index, float 
         var tineEnv = TineLevel;
         var tineFall = MathF.Exp(-1f / (0.08f * sampleRate));
         float carrier = 0, mod = 0, tine = 0, vibrato = 0;
-        var written = 0;
-        for (var i = 0; i < frames; i++)
+        var i = 0;
+        for (; i < frames && env.Next(i, out var e); i++)
         {
-            if (i == gateFrames)
-            {
-                env.NoteOff();
-            }
-            var e = env.Next();
-            if (env.IsDone)
-            {
-                break;
-            }
             var wobble = 1f;
             if (vibratoDepth != 0f)
             {
                 // The vibrato fades in over the first half second, as a player's would.
                 wobble = 1f + vibratoDepth * sine.ReadWrapped(vibrato) * Math.Min(1f, i / (0.5f * sampleRate));
-                vibrato += vibratoStep;
-                if (vibrato >= 1f)
-                {
-                    vibrato -= 1f;
-                }
+                vibrato = Advance(vibrato, vibratoStep);
             }
             var s = sine[carrier + indexNow * sine.ReadWrapped(mod)];
             if (tineEnv > 1e-4f)
@@ -77,16 +62,11 @@ public sealed class FmInstrument(Adsr envelope, float ratio, float index, float 
                 tineEnv *= tineFall;
             }
             output[i] = s * e;
-            carrier += carrierStep * wobble;
-            if (carrier >= 1f)
-            {
-                carrier -= 1f;
-            }
+            carrier = Advance(carrier, carrierStep * wobble);
             mod += modStep * wobble;
             mod -= MathF.Floor(mod);
             indexNow *= indexFall;
-            written = i + 1;
         }
-        return written;
+        return i;
     }
 }

@@ -6,39 +6,27 @@ namespace Gridfinder.Art.Sound;
 /// A soft sustained pad: two slightly detuned wavetable voices beating slowly against each other, through a gentle
 /// low-pass.
 /// </summary>
-public sealed class PadInstrument(Adsr envelope, Wavetable table, float detuneCents, float cutoff) : Instrument
+public sealed class PadInstrument(Adsr envelope, Wavetable table, float detuneCents, float cutoff)
+    : Instrument(envelope)
 {
-    public override double Duration(float gate) => envelope.Length(gate);
-
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override int Render(Span<float> output, float frequency, float gate, int sampleRate, ref SynthRandom random)
     {
-        var frames = Frames(Duration(gate), sampleRate, output);
+        var frames = Frames(gate, sampleRate, output);
         var note = output[..frames];
         note.Clear();
         // Voice by voice down the whole note, then one envelope and filter pass: each loop keeps its few values in
         // registers, which is what makes long pads affordable at start-up.
         AddVoice(note, random.NextFloat(), frequency * Cents(detuneCents) / sampleRate);
         AddVoice(note, random.NextFloat(), frequency * Cents(-detuneCents) / sampleRate);
-        var gateFrames = (int)(gate * sampleRate);
-        var env = envelope.Start(sampleRate);
+        var env = StartNote(gate, sampleRate);
         var tone = new OnePoleLowPass(cutoff, sampleRate);
-        var written = 0;
-        for (var i = 0; i < frames; i++)
+        var i = 0;
+        for (; i < frames && env.Next(i, out var e); i++)
         {
-            if (i == gateFrames)
-            {
-                env.NoteOff();
-            }
-            var e = env.Next();
-            if (env.IsDone)
-            {
-                break;
-            }
             note[i] = tone.Process(note[i]) * e;
-            written = i + 1;
         }
-        return written;
+        return i;
     }
 
     /// <summary>
@@ -52,7 +40,7 @@ public sealed class PadInstrument(Adsr envelope, Wavetable table, float detuneCe
     public int RenderChord(Span<float> left, Span<float> right, ReadOnlySpan<float> frequencies, ReadOnlySpan<float> pans,
         float gate, int sampleRate, ref SynthRandom random)
     {
-        var frames = Frames(Duration(gate), sampleRate, left);
+        var frames = Frames(gate, sampleRate, left);
         left = left[..frames];
         right = right[..frames];
         left.Clear();
@@ -67,27 +55,16 @@ public sealed class PadInstrument(Adsr envelope, Wavetable table, float detuneCe
             AddVoice(left, right, gainLeft, gainRight, random.NextFloat(), frequencies[n] * up / sampleRate);
             AddVoice(left, right, gainLeft, gainRight, random.NextFloat(), frequencies[n] * down / sampleRate);
         }
-        var gateFrames = (int)(gate * sampleRate);
-        var env = envelope.Start(sampleRate);
+        var env = StartNote(gate, sampleRate);
         var toneLeft = new OnePoleLowPass(cutoff, sampleRate);
         var toneRight = new OnePoleLowPass(cutoff, sampleRate);
-        var written = 0;
-        for (var i = 0; i < frames; i++)
+        var i = 0;
+        for (; i < frames && env.Next(i, out var e); i++)
         {
-            if (i == gateFrames)
-            {
-                env.NoteOff();
-            }
-            var e = env.Next();
-            if (env.IsDone)
-            {
-                break;
-            }
             left[i] = toneLeft.Process(left[i]) * e;
             right[i] = toneRight.Process(right[i]) * e;
-            written = i + 1;
         }
-        return written;
+        return i;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
@@ -98,11 +75,7 @@ public sealed class PadInstrument(Adsr envelope, Wavetable table, float detuneCe
             var s = table.ReadWrapped(phase);
             left[i] += s * gainLeft;
             right[i] += s * gainRight;
-            phase += step;
-            if (phase >= 1f)
-            {
-                phase -= 1f;
-            }
+            phase = Advance(phase, step);
         }
     }
 
@@ -112,11 +85,7 @@ public sealed class PadInstrument(Adsr envelope, Wavetable table, float detuneCe
         for (var i = 0; i < note.Length; i++)
         {
             note[i] += 0.5f * table.ReadWrapped(phase);
-            phase += step;
-            if (phase >= 1f)
-            {
-                phase -= 1f;
-            }
+            phase = Advance(phase, step);
         }
     }
 }

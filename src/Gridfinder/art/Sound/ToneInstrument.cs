@@ -6,7 +6,7 @@ namespace Gridfinder.Art.Sound;
 /// A subtractive voice: a band-limited oscillator (with an optional detuned twin) through a low-pass whose cutoff
 /// opens with the envelope, and an optional glide from another pitch (a drop in pitch makes a "pop").
 /// </summary>
-public sealed class ToneInstrument(Waveform waveform, Adsr envelope, float cutoff) : Instrument
+public sealed class ToneInstrument(Waveform waveform, Adsr envelope, float cutoff) : Instrument(envelope)
 {
     private const int FilterUpdateInterval = 32;
 
@@ -26,14 +26,11 @@ public sealed class ToneInstrument(Waveform waveform, Adsr envelope, float cutof
     /// <summary>A sine an octave down, at this level, to give body (0 for none).</summary>
     public float SubLevel { get; init; }
 
-    public override double Duration(float gate) => envelope.Length(gate);
-
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override int Render(Span<float> output, float frequency, float gate, int sampleRate, ref SynthRandom random)
     {
-        var frames = Frames(Duration(gate), sampleRate, output);
-        var gateFrames = (int)(gate * sampleRate);
-        var env = envelope.Start(sampleRate);
+        var frames = Frames(gate, sampleRate, output);
+        var env = StartNote(gate, sampleRate);
         var seed = random.NextULong();
         var main = new Oscillator(waveform, frequency * GlideFrom, sampleRate, random.NextFloat(), seed);
         var twin = new Oscillator(waveform, frequency * GlideFrom * Cents(TwinCents), sampleRate, random.NextFloat(), seed + 1);
@@ -43,18 +40,9 @@ public sealed class ToneInstrument(Waveform waveform, Adsr envelope, float cutof
         var glideFall = MathF.Pow(1f / GlideFrom, 1f / glideFrames);
         var glide = GlideFrom;
         var twinRatio = Cents(TwinCents);
-        var written = 0;
-        for (var i = 0; i < frames; i++)
+        var i = 0;
+        for (; i < frames && env.Next(i, out var e); i++)
         {
-            if (i == gateFrames)
-            {
-                env.NoteOff();
-            }
-            var e = env.Next();
-            if (env.IsDone)
-            {
-                break;
-            }
             if (i < glideFrames && GlideFrom != 1f)
             {
                 glide *= glideFall;
@@ -75,8 +63,7 @@ public sealed class ToneInstrument(Waveform waveform, Adsr envelope, float cutof
                 s += sub.Next() * SubLevel;
             }
             output[i] = filter.Process(s) * e;
-            written = i + 1;
         }
-        return written;
+        return i;
     }
 }
