@@ -55,7 +55,8 @@ public static class ThemeKit
             name = spec.Name,
             isLocked = spec.Price > 0,
             coinsToUnlock = spec.Price,
-            listItemImage = gradient,
+            // Rounded like the card and its lock cover, so no light square corner shows under the cover.
+            listItemImage = Sprites.RoundedGradient(spec.Top, spec.Bottom),
         };
         theme.themeItems.Add(new ThemeItem { image = gradient });
         foreach (var color in spec.Colors)

@@ -25,15 +25,15 @@ public static class WordBlocksCatalog
         {
             text = File.ReadAllText(path);
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Debug.LogError($"[{nameof(WordBlocksCatalog)}] {path} cannot be read ({e.Message}); no packs");
-            return packs;
+            Debug.LogError($"[{nameof(WordBlocksCatalog)}] {path} cannot be read ({e.Message})");
+            return FromFolder(folder);
         }
         if (!Json.TryParse(text, out var json, out var error) || json is null)
         {
-            Debug.LogError($"[{nameof(WordBlocksCatalog)}] {path} is not valid JSON ({error}); no packs");
-            return packs;
+            Debug.LogError($"[{nameof(WordBlocksCatalog)}] {path} is not valid JSON ({error})");
+            return FromFolder(folder);
         }
         foreach (var (_, node) in json["packs"])
         {
@@ -55,6 +55,37 @@ public static class WordBlocksCatalog
             }
             packs.Add(pack);
         }
+        if (packs.Sum(p => p.levelFiles.Count) == 0)
+        {
+            return FromFolder(folder);
+        }
+        NumberLevels(packs);
+        return packs;
+    }
+
+    /// <summary>When the pack list is damaged, one pack of every level file in the folder, in name order.</summary>
+    public static List<PackInfo> FromFolder(string folder)
+    {
+        var levels = Path.Combine(folder, "levels");
+        var pack = new PackInfo();
+        if (Directory.Exists(levels))
+        {
+            foreach (var file in Directory.EnumerateFiles(levels, "*.txt").Order(StringComparer.Ordinal))
+            {
+                if (TextResource.Inside(folder, Path.GetRelativePath(folder, file)) is { } resource)
+                {
+                    pack.levelFiles.Add(resource);
+                }
+            }
+        }
+        if (pack.levelFiles.Count == 0)
+        {
+            Debug.LogError($"[{nameof(WordBlocksCatalog)}] {folder} has no level files; no packs");
+            return [];
+        }
+        pack.displayName = $"1–{pack.levelFiles.Count}";
+        Debug.LogWarning($"[{nameof(WordBlocksCatalog)}] {folder}: one pack made of its {pack.levelFiles.Count} level files");
+        List<PackInfo> packs = [pack];
         NumberLevels(packs);
         return packs;
     }

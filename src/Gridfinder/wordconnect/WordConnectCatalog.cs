@@ -25,12 +25,41 @@ public static class WordConnectCatalog
         {
             text = File.ReadAllText(path);
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Debug.LogError($"[{nameof(WordConnectCatalog)}] {path} cannot be read ({e.Message}); no packs");
+            Debug.LogError($"[{nameof(WordConnectCatalog)}] {path} cannot be read ({e.Message})");
+            return FromFolder(folder);
+        }
+        var packs = Parse(text, folder, path);
+        return packs.Sum(p => p.categoryInfos.Sum(c => c.levelFiles.Count)) > 0 ? packs : FromFolder(folder);
+    }
+
+    /// <summary>
+    /// When the pack list is damaged, one pack of the folder's level files, a category per name before the number
+    /// ("seed-01.json", "seed-02.json" make "Seed"), in name order.
+    /// </summary>
+    public static List<PackInfo> FromFolder(string folder)
+    {
+        var levels = Path.Combine(folder, "levels");
+        var pack = new PackInfo();
+        if (Directory.Exists(levels))
+        {
+            var files = Directory.EnumerateFiles(levels, "*.json").Order(StringComparer.Ordinal);
+            foreach (var group in files.GroupBy(f => Path.GetFileNameWithoutExtension(f).Split('-')[0]))
+            {
+                var category = new CategoryInfo { displayName = group.Key.Length > 0 ? char.ToUpperInvariant(group.Key[0]) + group.Key[1..] : group.Key };
+                category.levelFiles.AddRange(group.Select(f => TextResource.Inside(folder, Path.GetRelativePath(folder, f))));
+                pack.categoryInfos.Add(category);
+            }
+        }
+        if (pack.categoryInfos.Count == 0)
+        {
+            Debug.LogError($"[{nameof(WordConnectCatalog)}] {folder} has no level files; no packs");
             return [];
         }
-        return Parse(text, folder, path);
+        pack.packName = pack.categoryInfos[0].displayName;
+        Debug.LogWarning($"[{nameof(WordConnectCatalog)}] {folder}: one pack made of its level files ({pack.categoryInfos.Count} categories)");
+        return [pack];
     }
 
     public static List<PackInfo> Parse(string text, string folder, string sourceName)

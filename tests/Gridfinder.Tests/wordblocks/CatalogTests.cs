@@ -38,4 +38,24 @@ public sealed class CatalogTests : IDisposable
         Assert.Equal(["CAT", "DOG"], level.Words);
         Assert.True(_log.Contains("outside its folder"));
     }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("")]
+    [InlineData("{ garbage")]
+    [InlineData("{\"packs\": []}")]
+    public void A_damaged_pack_list_becomes_one_pack_of_the_level_files(string? packs)
+    {
+        File.WriteAllText(Path.Combine(_root, "wordblocks", "en", "levels", "002.txt"), "Sea\nSUN\nWAVE\n");
+        if (packs is not null)
+        {
+            File.WriteAllText(Path.Combine(_root, "wordblocks", "en", WordBlocksCatalog.FileName), packs);
+        }
+
+        var pack = Assert.Single(WordBlocksCatalog.Load("en", _root));
+
+        Assert.Equal(["levels/001.txt", "levels/002.txt"], pack.LevelDatas.Select(l => l.FileName));
+        Assert.Equal([1, 2], pack.LevelDatas.Select(l => l.LevelNumber));
+        Assert.True(_log.Contains("one pack made of its 2 level files"));
+    }
 }
