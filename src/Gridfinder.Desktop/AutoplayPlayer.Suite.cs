@@ -5,6 +5,7 @@ using Corvel.WordConnect;
 using Gridfinder.Engine.Core;
 using Gridfinder.Engine.Diagnostics;
 using Gridfinder.Engine.InputSystem;
+using Gridfinder.Engine.Localization;
 
 namespace Gridfinder.Desktop;
 
@@ -197,10 +198,12 @@ public sealed partial class AutoplayPlayer
             return _words;
         }
         _words = new HashSet<string>(StringComparer.Ordinal);
+        // The games play the current language's levels, so the player knows that language's words.
+        var language = Localizer.currentLanguageCode;
         foreach (var file in new[]
         {
-            Path.Combine(WordConnectCatalog.FolderOf("en"), WordConnectCatalog.DictionaryFileName),
-            Path.Combine(WordBlocksCatalog.FolderOf("en"), WordBlocksCatalog.ExtraWordsFileName),
+            Path.Combine(WordConnectCatalog.FolderOf(language), WordConnectCatalog.DictionaryFileName),
+            Path.Combine(WordBlocksCatalog.FolderOf(language), WordBlocksCatalog.ExtraWordsFileName),
         })
         {
             if (File.Exists(file))

@@ -54,6 +54,19 @@ public static class Sprites
     public static Sprite Badge => Painted("badge", PaintBadge);
     public static Sprite Ribbon => Painted("ribbon", PaintRibbon);
 
+    /// <summary>A vertical gradient in a rounded card, drawn whole: a theme's picture, with corners like the panels'.</summary>
+    public static Sprite RoundedGradient(Color top, Color bottom) =>
+        Painted($"rounded-gradient-{top}-{bottom}", () =>
+        {
+            const int w = 200;
+            const int h = 212;
+            const float radius = 24f;
+            var painter = new Painter(w, h)
+                .Fill(p => Sdf.RoundBox(p, new Vector2(w / 2f, h / 2f), new Vector2(w / 2f - 1f, h / 2f - 1f), radius),
+                    p => Color.Lerp(top, bottom, Math.Clamp(p.Y / h, 0f, 1f)));
+            return Sprite.Create(painter.ToTexture("art-rounded-gradient"), default, 1f, "rounded-gradient");
+        });
+
     private static Sprite Painted(string name, Func<Sprite> make)
     {
         if (!s_painted.TryGetValue(name, out var sprite))

@@ -83,12 +83,12 @@ public sealed class PackLevelCompletePopup : Popup
     private void Pay(int coins, bool animate)
     {
         _pendingCoins = 0;
-        if (coins <= 0 || !CurrencyManager.Exists)
+        if (coins <= 0 || !CurrencyManager.TryGet(out var currency))
         {
             return;
         }
-        var before = CurrencyManager.Instance!.GetAmount("coins");
-        var after = CurrencyManager.Instance.Give("coins", coins);
+        var before = currency.GetAmount("coins");
+        var after = currency.Give("coins", coins);
         if (CoinAnimationManager.TryGet(out var coinAnimation))
         {
             if (animate && coinsFromMarker is not null)

@@ -86,11 +86,11 @@ public sealed class PuzzlePackGameManager : SaveableManager<PuzzlePackGameManage
             newXp = oldXp + xpGrantedPerLevelCompleted;
             GrantXp(newXp);
         }
-        if (!PopupManager.Exists)
+        if (!PopupManager.TryGet(out var popups))
         {
             return;
         }
-        PopupManager.Instance!.Show(LevelCompletePopupId, [data, oldXp, newXp, need], (cancelled, outData) => OnLevelCompletePopupClosed(data, cancelled, outData));
+        popups.Show(LevelCompletePopupId, [data, oldXp, newXp, need], (cancelled, outData) => OnLevelCompletePopupClosed(data, cancelled, outData));
     }
 
     public void OnPackLevelStarted()

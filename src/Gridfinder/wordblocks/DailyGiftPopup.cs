@@ -35,7 +35,7 @@ public sealed class DailyGiftPopup : Popup
 
     private void Choose(GiftBox chosen)
     {
-        if (Claimed is not null || !DailyGiftManager.Exists)
+        if (Claimed is not null || !DailyGiftManager.TryGet(out var dailyGift))
         {
             return;
         }
@@ -47,7 +47,7 @@ public sealed class DailyGiftPopup : Popup
             }
         }
         var before = WordBlocksGameManager.TryGet(out var wordBlocks) ? wordBlocks.Coins : 0;
-        Claimed = DailyGiftManager.Instance!.Claim();
+        Claimed = dailyGift.Claim();
         if (Claimed is null)
         {
             Hide(false);

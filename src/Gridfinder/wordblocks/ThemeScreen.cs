@@ -61,7 +61,7 @@ public sealed class ThemeScreen : Screen
             RefreshList();
             return;
         }
-        PopupManager.Instance?.Show(UnlockPopupId, [theme.listItemImage, theme.coinsToUnlock], (cancelled, _) =>
+        PopupManager.Instance?.Show(UnlockPopupId, [theme.listItemImage, theme.coinsToUnlock, theme.name], (cancelled, _) =>
         {
             if (!cancelled)
             {

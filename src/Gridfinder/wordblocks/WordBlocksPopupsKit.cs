@@ -19,8 +19,10 @@ public static class WordBlocksPopupsKit
         Ui.Node("Ok", noCoinsPanel).Size(400, 130).Pos(0, -220).ActionButton(Localizer.Get("ok"), Palette.Primary, () => noCoins.Hide(true), out _);
 
         var unlock = FrameworkKit.AddPopup<UnlockThemePopup>(popups, ThemeScreen.UnlockPopupId, Localizer.Get("unlock_theme"), new Vector2(820, 900), out var unlockPanel);
-        unlockPanel.Child("Image", out var unlockImage, i => i.Anchor(Pin.Center, 360, 360, 0, 110).Sprite(Sprites.Panel, Color.white));
+        unlockPanel.Child("Image", out var unlockImage, i => i.Anchor(Pin.Center, 300, 300, 0, 140).Sprite(Sprites.Panel, Color.white));
         Ui.Node("Cost", unlockPanel).Anchor(Pin.Center, 260, 90, 0, -150).Pill(Sprites.Coin, 70, 10, "0", TypeScale.Heading, Palette.PanelInset, out var cost, gap: 6);
+        unlockPanel.Child("Name", out var unlockName, n => n.Anchor(Pin.Center, 700, 70, 0, -50).Text("", TypeScale.Subheading, Palette.TextDark, minSize: 28));
+        unlock.themeNameText = unlockName.Get<Text>();
         unlock.listItemImage = unlockImage.Get<Image>();
         unlock.costText = cost.Value;
         Ui.Node("Buy", unlockPanel).Size(320, 130).Pos(180, -320).ActionButton(Localizer.Get("buy"), Palette.Success, () => unlock.Hide(false), out _);

@@ -144,14 +144,14 @@ public abstract class WordBoard : UIComponentBase
 
     private void CollectCoins(List<RectTransform> markers)
     {
-        if (!CurrencyManager.Exists)
+        if (!CurrencyManager.TryGet(out var currency))
         {
             return;
         }
         var multiplier = WordConnectGameManager.TryGet(out var wordConnect) ? wordConnect.coinsMultiplier : 1;
-        var before = CurrencyManager.Instance!.GetAmount(WordConnectGameManager.CoinsId);
+        var before = currency.GetAmount(WordConnectGameManager.CoinsId);
         var after = before + multiplier * markers.Count;
-        CurrencyManager.Instance.SetAmount(WordConnectGameManager.CoinsId, after);
+        currency.SetAmount(WordConnectGameManager.CoinsId, after);
         if (CoinController.Exists)
         {
             CoinController.Instance!.AnimateCoins(before, after, markers);

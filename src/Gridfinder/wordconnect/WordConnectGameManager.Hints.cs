@@ -113,11 +113,11 @@ public partial class WordConnectGameManager
 
     public void AddCoins(int amount)
     {
-        if (!CurrencyManager.Exists)
+        if (!CurrencyManager.TryGet(out var currency))
         {
             return;
         }
-        CurrencyManager.Instance!.SetAmount(CoinsId, Coins + amount);
+        currency.SetAmount(CoinsId, Coins + amount);
         ShowCoins();
     }
 

@@ -43,6 +43,24 @@ public class SingletonComponentTests
     }
 
     [Fact]
+    public void TryGet_neither_searches_nor_warns_and_lets_go_of_a_destroyed_instance()
+    {
+        using var host = TestHost.Create();
+        Probe probe;
+        using (EngineObject.DeferAwake())
+        {
+            probe = new GameObject("late").AddComponent<Probe>();
+            Assert.False(Probe.TryGet(out _));
+        }
+        Assert.True(Probe.TryGet(out var found));
+        Assert.Same(probe, found);
+        EngineObject.DestroyImmediate(probe.gameObject);
+        Assert.False(Probe.TryGet(out found));
+        Assert.Null(found);
+        Assert.False(host.Log.Contains("Returning null instance"));
+    }
+
+    [Fact]
     public void No_object_gives_a_warning_and_no_instance()
     {
         using var host = TestHost.Create();

@@ -129,6 +129,7 @@ public class ManagerFlowTests
 
         scene.Host.Pointer.Click(ocean.themeImage!.gameObject);
         scene.Host.Step(30);
+        Assert.Equal("Ocean", scene.Host.Get("Canvas/Popups/unlock_theme/Panel/Name").GetComponent<Gridfinder.Engine.UI.Text>()!.text);
         scene.Host.Pointer.Click(scene.Host.Get("Canvas/Popups/unlock_theme/Panel/Buy"));
         scene.Host.Step(30);
 

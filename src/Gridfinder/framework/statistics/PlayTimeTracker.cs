@@ -4,8 +4,9 @@ namespace Corvel;
 
 /// <summary>Adds the time its object is on screen to a game's time played.</summary>
 /// <remarks>
-/// Put on the root of a game's play screen: time counts while the screen is shown and the game is not paused. A frame
-/// that spans a suspend (longer than <see cref="LongestFrame"/>) is not counted.
+/// Put on the root of a game's play screen: time counts while the screen is the one shown and the game is not paused.
+/// Screens are hidden by fading, not deactivated, so being active is not enough. A frame that spans a suspend (longer
+/// than <see cref="LongestFrame"/>) is not counted.
 /// </remarks>
 public sealed class PlayTimeTracker : MonoBehaviour
 {
@@ -14,16 +15,22 @@ public sealed class PlayTimeTracker : MonoBehaviour
     public string game = string.Empty;
 
     private bool _paused;
+    private Screen? _screen;
+
+    protected override void Awake() => _screen = GetComponent<Screen>();
 
     protected override void Update()
     {
         var delta = (double)Time.unscaledDeltaTime;
-        if (_paused || delta > LongestFrame || !StatisticsManager.Exists)
+        if (_paused || delta > LongestFrame || !IsShown() || !StatisticsManager.TryGet(out var statistics))
         {
             return;
         }
-        StatisticsManager.Instance!.AddPlayTime(game, delta);
+        statistics.AddPlayTime(game, delta);
     }
 
     protected override void OnApplicationPause(bool paused) => _paused = paused;
+
+    private bool IsShown() =>
+        _screen is null || !ScreenManager.Exists || string.Equals(ScreenManager.Instance!.CurrentScreenId, _screen.id, StringComparison.Ordinal);
 }

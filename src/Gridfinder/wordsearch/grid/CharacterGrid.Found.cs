@@ -83,7 +83,7 @@ public partial class CharacterGrid
                 if (cell.characterText is { } letter)
                 {
                     letter.transform.KillTweens();
-                    (cell.letterPunch ??= new Punch(letter.transform)).Play(new Vector3(_scale, _scale, 1f), 0.3f, 0.3f);
+                    (cell.letterPunch ??= new Punch(letter.transform)).Play(new Vector3(_scale, _scale, 1f), 0.3f, LetterPunchSeconds);
                 }
             }
             if (cell.characterText is { } text)

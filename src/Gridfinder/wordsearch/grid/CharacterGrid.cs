@@ -72,6 +72,7 @@ public sealed partial class CharacterGrid : MonoBehaviour, IPointerDownHandler, 
     private readonly StringBuilder _lettersBuilder = new();
     private string? _letters;
     private readonly Dictionary<(CellPosition, CellPosition), string> _lineLetters = [];
+    private const float LetterPunchSeconds = 0.3f;
     private CellPosition _lettersStart;
     private CellPosition _lettersEnd;
     private CharacterGridItem? _armedFrom;
@@ -194,6 +195,8 @@ public sealed partial class CharacterGrid : MonoBehaviour, IPointerDownHandler, 
                 {
                     text.text = rowLetters[c].ToString();
                     text.color = letterColor;
+                    // Made with the board, not when a drag first crosses the letter, so a drag allocates nothing.
+                    cell.letterPunch ??= new Punch(text.transform).Prepare(LetterPunchSeconds);
                 }
                 ScaleLetter(cell);
                 row.Add(cell);

@@ -25,6 +25,18 @@ internal sealed class Punch
     public static Tween Scale(Transform t, Vector3 baseScale, float amount, float duration, int vibrato = 10) =>
         new Punch(t, vibrato).Play(baseScale, amount, duration);
 
+    /// <summary>Makes the punch's tween now, stopped, so that the first <see cref="Play"/> of <paramref name="duration"/> allocates nothing either.</summary>
+    public Punch Prepare(float duration)
+    {
+        if (_tween is null)
+        {
+            _duration = duration;
+            _tween = Tween.To(Progress, Apply, 1f, duration).SetEase(Ease.Linear).SetTarget(_transform);
+            _tween.Kill();
+        }
+        return this;
+    }
+
     /// <summary>Punches from <paramref name="baseScale"/>, restarting the one tween this punch owns.</summary>
     public Tween Play(Vector3 baseScale, float amount, float duration)
     {

@@ -13,8 +13,8 @@ public sealed record LetterHintParts(UiNode Node, Button Button, Text Cost);
 /// <summary>Builds the word-search game's letter-hint button and its popups: the letter choice and the not-enough ones.</summary>
 public static class WordSearchPopupsKit
 {
-    public const int LetterColumns = 5;
-    public const float LetterSize = 120f;
+    public const int LetterColumns = 7;
+    public const float LetterSize = 110f;
 
     public static LetterHintParts LetterHintButton(UiNode node)
     {
@@ -33,13 +33,13 @@ public static class WordSearchPopupsKit
 
     public static HighlightLetterPopup ChooseLetter(PopupManager popups)
     {
-        var popup = FrameworkKit.AddPopup<HighlightLetterPopup>(popups, WordSearchGameManager.ChooseLetterPopupId, "", new Vector2(900f, 1400f), out var panel);
+        var popup = FrameworkKit.AddPopup<HighlightLetterPopup>(popups, WordSearchGameManager.ChooseLetterPopupId, "", new Vector2(980f, 1040f), out var panel);
         Title(panel, "choose_letter");
         Ui.Node("Body", panel).Anchor(Stretch.Top, 80f, 170f).Text("", TypeScale.Caption, Palette.TextMuted, bold: false, minSize: 22).Localized("choose_letter_body");
-        var grid = Ui.Node("Letters", panel).Fill(50f, 190f, 50f, 270f).With<GridLayoutGroup>(g =>
+        var grid = Ui.Node("Letters", panel).Fill(40f, 190f, 40f, 260f).With<GridLayoutGroup>(g =>
         {
             g.cellSize = new Vector2(LetterSize, LetterSize);
-            g.spacing = new Vector2(16f, 16f);
+            g.spacing = new Vector2(14f, 14f);
             g.constraint = GridLayoutGroup.Constraint.FixedColumnCount;
             g.constraintCount = LetterColumns;
             g.childAlignment = TextAnchor.UpperCenter;

@@ -92,12 +92,7 @@ public static class WordSearchScreensKit
     {
         var row = Ui.Node("Category", templates).Size(1000f, CategoryRowHeight);
         var face = Ui.Node("Face", row).Fill().Sprite(Sprites.TileRaised, Palette.Primary, raycastTarget: true);
-        row.With<Button>(b =>
-        {
-            b.targetGraphic = face.Get<Image>();
-            b.transition = Selectable.Transition.ColorTintAndScale;
-            b.pressedScale = 0.97f;
-        });
+        Pressable(row, face, 0.97f);
         var badge = Ui.Node("Badge", row).Anchor(Pin.Left, 140f, 140f, 30f, 6f).Disc(Palette.Panel);
         var icon = Ui.Node("Icon", badge).Fill().Icon(Icons.Star, 88f, Palette.TextDark);
         Ui.Node("Name", row).Anchor(Pin.TopLeft, 560f, 80f, 200f, -24f).Pivot(0f, 1f).Text("", TypeScale.Subheading, Palette.TextLight, out var name, alignment: TextAnchor.MiddleLeft, minSize: 26);
@@ -133,16 +128,20 @@ public static class WordSearchScreensKit
         return item;
     }
 
+    /// <summary>A whole row or cell that tints and shrinks a little under the finger, and clicks.</summary>
+    private static void Pressable(UiNode node, UiNode face, float pressedScale) =>
+        node.With<Button>(b =>
+        {
+            b.targetGraphic = face.Get<Image>();
+            b.transition = Selectable.Transition.ColorTintAndScale;
+            b.pressedScale = pressedScale;
+        });
+
     private static LevelListItem LevelCell(UiNode templates)
     {
         var cell = Ui.Node("Level", templates).Size(LevelCellSize, LevelCellSize);
         var face = Ui.Node("Face", cell).Fill().Sprite(Sprites.TileRaised, Palette.Tile, raycastTarget: true);
-        cell.With<Button>(b =>
-        {
-            b.targetGraphic = face.Get<Image>();
-            b.transition = Selectable.Transition.ColorTintAndScale;
-            b.pressedScale = 0.95f;
-        });
+        Pressable(cell, face, 0.95f);
         var icon = Ui.Node("Icon", cell).Anchor(Pin.Top, 80f, 80f, 0f, -18f).Icon(Icons.Star, 64f, Palette.TextMuted);
         Ui.Node("Number", cell).Anchor(Stretch.Bottom, 60f, 70f).Text("", TypeScale.Caption, Palette.TextDark, out var number, minSize: 18);
         var marks = Ui.Node("Marks", cell).Anchor(Pin.Bottom, 64f, 64f, 0f, 16f);

@@ -88,4 +88,27 @@ public class StatisticsManagerTests
         SaveManager.Instance!.SaveAll();
         Assert.Contains("\"words\":1", Prefs.GetString(Key), StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void Time_counts_for_the_game_whose_screen_is_shown_and_not_while_paused()
+    {
+        using var host = TestHost.Create();
+        var (stats, _) = Services();
+        var screens = new ScreensFixture(animate: false);
+        using (EngineObject.DeferAwake())
+        {
+            screens.Screen("game").gameObject.AddComponent<PlayTimeTracker>().game = StatisticsManager.WordConnect;
+            screens.Screen("levels").gameObject.AddComponent<PlayTimeTracker>().game = StatisticsManager.WordBlocks;
+        }
+        host.Step();
+        screens.Screens.Show("game");
+        host.Advance(2);
+        host.SetMinimized(true);
+        host.Advance(5);
+        host.SetMinimized(false);
+        host.Advance(1);
+
+        Assert.InRange(stats.Of(StatisticsManager.WordConnect).secondsPlayed, 2.9, 3.1);
+        Assert.Equal(0, stats.Of(StatisticsManager.WordBlocks).secondsPlayed);
+    }
 }
