@@ -1,4 +1,5 @@
 using System.Numerics;
+using Corvel.WordConnect;
 using Gridfinder.Art;
 using Gridfinder.Engine.Core;
 using Gridfinder.Engine.Fonts;
@@ -93,8 +94,48 @@ public static class ThemeKit
             st.minDuration = 0.8f;
             st.maxDuration = 1.8f;
         }),
+        "rain" => Spawner<ObjectSpawner, RainDropFast>(templates, name, Sprites.Pill, Color.white.WithAlpha(0.35f), 0.06f, (_, r) =>
+        {
+            r.GetRect().sizeDelta = new Vector2(8, 56);
+            r.minDuration = 0.7f;
+            r.maxDuration = 1.3f;
+        }),
+        "clouds" => Spawner<ObjectSpawner, CloudImage>(templates, name, Sprites.Pill, Color.white.WithAlpha(0.55f), 4f, (_, c) =>
+        {
+            c.GetRect().sizeDelta = new Vector2(320, 120);
+            c.minDuration = 24;
+            c.maxDuration = 34;
+        }),
+        "connections" => Connections(templates, name, accent),
         _ => Circles(templates, name, bottom, accent),
     };
+
+    /// <summary>Slow drifting dots that join with faint lines when they come close.</summary>
+    private static GameObject Connections(GameObject templates, string name, Color accent)
+    {
+        var root = Spawner<ConnectionSpawner, SnowFlake>(templates, name, Sprites.Circle, Palette.Lighten(accent, 0.4f).WithAlpha(0.8f), 0.5f, (spawner, dot) =>
+        {
+            dot.minSize = 10;
+            dot.maxSize = 20;
+            dot.minDuration = 18;
+            dot.maxDuration = 26;
+            dot.minSwayAmount = 40;
+            dot.maxSwayAmount = 120;
+            dot.minSwayDuration = 4;
+            dot.maxSwayDuration = 8;
+            dot.swayAnimCurve = UICurve.FromPoints((0, 0), (0.5f, 0.5f), (1, 1));
+            spawner.dotLineThreshold1 = 240;
+            spawner.dotLineThreshold2 = 60;
+        });
+        var line = Ui.Node("decor_line_" + name, templates).Fill().PivotCentre().With<UILine>(l =>
+        {
+            l.thickness = 3;
+            l.color = Palette.Lighten(accent, 0.4f).WithAlpha(0.6f);
+            l.raycastTarget = false;
+        });
+        root.GetComponent<ConnectionSpawner>()!.uiLinePrefab = line.Get<UILine>();
+        return root;
+    }
 
     private static GameObject Spawner<TSpawner, TObject>(GameObject templates, string name, Sprite sprite, Color colour, float rate, Action<TSpawner, TObject> configure)
         where TSpawner : ObjectSpawner, new()

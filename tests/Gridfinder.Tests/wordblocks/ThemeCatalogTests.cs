@@ -43,9 +43,9 @@ public sealed class ThemeCatalogTests : IDisposable
     public void The_shipped_shop_has_one_free_theme_then_rising_prices()
     {
         var themes = ThemeCatalog.Load();
-        Assert.Equal(["Sunset", "Ocean", "Forest", "Night"], themes.Select(t => t.Name));
-        Assert.Equal([0, 150, 250, 400], themes.Select(t => t.Price));
+        Assert.Equal(["Sunset", "Ocean", "Forest", "Night", "Storm", "Sky", "Galaxy"], themes.Select(t => t.Name));
+        Assert.Equal([0, 150, 250, 400, 450, 500, 600], themes.Select(t => t.Price));
         Assert.All(themes, t => Assert.Equal(ThemeCatalog.ColorKeys.Length, t.Colors.Count));
-        Assert.Equal(["circles", "bubbles", "pollen", "stars"], themes.Select(t => t.Decor));
+        Assert.Equal(["circles", "bubbles", "pollen", "stars", "rain", "clouds", "connections"], themes.Select(t => t.Decor));
     }
 }
