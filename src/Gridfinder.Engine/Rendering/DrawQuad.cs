@@ -28,18 +28,21 @@ public struct DrawQuad
 
     public static DrawQuad Axis(Texture texture, Rect screen, Rect uv, Color32 color)
     {
-        return new DrawQuad
-        {
-            Texture = texture,
-            P0 = new Vector2(screen.xMin, screen.yMin),
-            P1 = new Vector2(screen.xMax, screen.yMin),
-            P2 = new Vector2(screen.xMax, screen.yMax),
-            P3 = new Vector2(screen.xMin, screen.yMax),
-            Uv0 = new Vector2(uv.xMin, uv.yMin),
-            Uv1 = new Vector2(uv.xMax, uv.yMin),
-            Uv2 = new Vector2(uv.xMax, uv.yMax),
-            Uv3 = new Vector2(uv.xMin, uv.yMax),
-            Color = color,
-        };
+        var quad = new DrawQuad { Texture = texture, Color = color };
+        quad.SetGeometry(SpriteQuad.Axis(screen, uv));
+        return quad;
+    }
+
+    /// <summary>Takes the corners and texture coordinates of <paramref name="geometry"/>.</summary>
+    public void SetGeometry(in SpriteQuad geometry)
+    {
+        P0 = geometry.P0;
+        P1 = geometry.P1;
+        P2 = geometry.P2;
+        P3 = geometry.P3;
+        Uv0 = geometry.Uv0;
+        Uv1 = geometry.Uv1;
+        Uv2 = geometry.Uv2;
+        Uv3 = geometry.Uv3;
     }
 }

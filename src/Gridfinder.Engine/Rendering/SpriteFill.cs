@@ -11,38 +11,12 @@ public static class SpriteFill
     public const int MaxRadialQuads = 4;
 
     /// <summary>The left (or, with <paramref name="fromRight"/>, the right) part of the sprite. Returns 0 or 1 quads.</summary>
-    public static int Horizontal(Sprite sprite, Rect destination, float amount, Span<SpriteQuad> quads, bool fromRight = false)
-    {
-        amount = Math.Clamp(amount, 0f, 1f);
-        if (amount <= 0)
-        {
-            return 0;
-        }
-        var uv = sprite.uv;
-        var w = destination.width * amount;
-        var uw = uv.width * amount;
-        quads[0] = fromRight
-            ? SpriteQuad.Axis(new Rect(destination.xMax - w, destination.y, w, destination.height), new Rect(uv.xMax - uw, uv.y, uw, uv.height))
-            : SpriteQuad.Axis(new Rect(destination.x, destination.y, w, destination.height), new Rect(uv.x, uv.y, uw, uv.height));
-        return 1;
-    }
+    public static int Horizontal(Sprite sprite, Rect destination, float amount, Span<SpriteQuad> quads, bool fromRight = false) =>
+        Part(sprite, destination, amount, quads, horizontal: true, atEnd: fromRight);
 
     /// <summary>The bottom (or, with <paramref name="fromTop"/>, the top) part of the sprite. Returns 0 or 1 quads.</summary>
-    public static int Vertical(Sprite sprite, Rect destination, float amount, Span<SpriteQuad> quads, bool fromTop = false)
-    {
-        amount = Math.Clamp(amount, 0f, 1f);
-        if (amount <= 0)
-        {
-            return 0;
-        }
-        var uv = sprite.uv;
-        var h = destination.height * amount;
-        var vh = uv.height * amount;
-        quads[0] = fromTop
-            ? SpriteQuad.Axis(new Rect(destination.x, destination.y, destination.width, h), new Rect(uv.x, uv.y, uv.width, vh))
-            : SpriteQuad.Axis(new Rect(destination.x, destination.yMax - h, destination.width, h), new Rect(uv.x, uv.yMax - vh, uv.width, vh));
-        return 1;
-    }
+    public static int Vertical(Sprite sprite, Rect destination, float amount, Span<SpriteQuad> quads, bool fromTop = false) =>
+        Part(sprite, destination, amount, quads, horizontal: false, atEnd: !fromTop);
 
     /// <summary>
     /// A pie of the sprite from twelve o'clock, clockwise unless <paramref name="clockwise"/> is false: one quad per
@@ -84,6 +58,29 @@ public static class SpriteFill
             quads[count++] = Map(sprite.uv, destination, centre, mids[k], a, b);
         }
         return count;
+    }
+
+    /// <summary>The share <paramref name="amount"/> of the sprite along one axis, from its start or its end (right, bottom).</summary>
+    private static int Part(Sprite sprite, Rect destination, float amount, Span<SpriteQuad> quads, bool horizontal, bool atEnd)
+    {
+        amount = Math.Clamp(amount, 0f, 1f);
+        if (amount <= 0)
+        {
+            return 0;
+        }
+        quads[0] = SpriteQuad.Axis(Cut(destination, amount, horizontal, atEnd), Cut(sprite.uv, amount, horizontal, atEnd));
+        return 1;
+    }
+
+    private static Rect Cut(Rect r, float amount, bool horizontal, bool atEnd)
+    {
+        if (horizontal)
+        {
+            var w = r.width * amount;
+            return new Rect(atEnd ? r.xMax - w : r.x, r.y, w, r.height);
+        }
+        var h = r.height * amount;
+        return new Rect(r.x, atEnd ? r.yMax - h : r.y, r.width, h);
     }
 
     private static SpriteQuad Map(Rect uv, Rect destination, Vector2 n0, Vector2 n1, Vector2 n2, Vector2 n3)

@@ -29,14 +29,7 @@ public struct SpriteQuad
         {
             ref var q = ref drawList.Add();
             q.Texture = texture;
-            q.P0 = s.P0;
-            q.P1 = s.P1;
-            q.P2 = s.P2;
-            q.P3 = s.P3;
-            q.Uv0 = s.Uv0;
-            q.Uv1 = s.Uv1;
-            q.Uv2 = s.Uv2;
-            q.Uv3 = s.Uv3;
+            q.SetGeometry(s);
             q.Color = color;
             q.HasClip = clip.HasValue;
             q.Clip = clip.GetValueOrDefault();
