@@ -72,12 +72,8 @@ public static partial class PackKit
     private static Button RoundButton(UiNode bar, string name, string glyph, Color color, float x, out CanvasGroup group)
     {
         var node = Ui.Node(name, bar).Anchor(Pin.Left, 130f, 130f, x, 0f).With<CanvasGroup>(out group);
-        var button = node.RaisedButton("", color, out var label, TypeScale.Heading);
-        var text = label.Get<Text>();
-        text.font = FontLibrary.Default.Icons;
-        text.text = glyph;
-        node.Go.AddComponent<ButtonSound>();
-        return button;
+        node.IconButton(glyph, color, out var parts, TypeScale.Heading, sound: true);
+        return parts.Button;
     }
 
     private static ProgressBar ProgressBar(UiNode parent, string name, Vector2 at, float width, float height, Color color, Pin pin = Pin.Left)

@@ -43,10 +43,8 @@ public static class DailyPageScene
     /// <summary>The back button and the page title, as the shell's full pages show them.</summary>
     public static void BuildHeader(UiNode canvas, string titleKey)
     {
-        var back = Ui.Node("Back", canvas).Anchor(Pin.TopLeft, 130f, 130f, 70f, -90f);
-        back.RaisedButton(Icons.Back, Palette.Secondary, out var glyph, TypeScale.Heading)
-            .onClick.AddListener(() => Navigator.Instance?.GoBack(null));
-        glyph.Get<Text>().font = FontLibrary.Default.Icons;
+        Ui.Node("Back", canvas).Anchor(Pin.TopLeft, 130f, 130f, 70f, -90f)
+            .IconButton(Icons.Back, Palette.Secondary, out _, TypeScale.Heading, () => Navigator.Instance?.GoBack(null));
         Ui.Node("Title", canvas).Anchor(Pin.Top, 600f, 130f, 0f, -90f)
             .Text("", TypeScale.Title, Palette.TextDark, minSize: 48).Localized(titleKey);
     }

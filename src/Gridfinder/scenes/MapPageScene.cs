@@ -50,13 +50,10 @@ public static class MapPageScene
     private static void TopBar(UiNode bar)
     {
         bar.Sprite(Sprites.ButtonFlat, Palette.Panel.WithAlpha(0.92f));
-        var back = Ui.Node("Back", bar).Anchor(Pin.Left, 130f, 130f, 36f, 0f);
-        back.RaisedButton(Icons.Back, Palette.Secondary, out var glyph, TypeScale.Heading);
-        glyph.Get<Text>().font = FontLibrary.Default.Icons;
-        back.With<GoBackButton>();
+        Ui.Node("Back", bar).Anchor(Pin.Left, 130f, 130f, 36f, 0f).IconButton(Icons.Back, Palette.Secondary, out _, TypeScale.Heading).With<GoBackButton>();
         Ui.Node("Title", bar).Anchor(Pin.Center, 520f, 120f).Text("", TypeScale.Heading, Palette.TextDark, minSize: 36).Localized("map");
-        var coins = Ui.Node("Coins", bar).Anchor(Pin.Right, 290f, 100f, -36f, 0f).Counter(Sprites.Coin, 100f, 100f, "0", out _);
-        coins.Go.GetComponentInChildren<Text>()!.gameObject.AddComponent<CurrencyText>().currencyId = "coins";
+        Ui.Node("Coins", bar).Anchor(Pin.Right, 290f, 100f, -36f, 0f).Counter(Sprites.Coin, 100f, 100f, "0", out var coins);
+        coins.Value.gameObject.AddComponent<CurrencyText>().currencyId = "coins";
     }
 
     private static void SoundMasterObject()

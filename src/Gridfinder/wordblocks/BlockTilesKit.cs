@@ -76,7 +76,7 @@ public static class BlockTilesKit
         var root = Ui.Node("WordLetterTile", templates).Anchor(Pin.Center, 100, 100);
         // An empty slot is solid and rimmed, so it reads as a place for a letter and nothing behind shows through.
         root.Child("Blank", out var blank, b => b.Fill(3, 3, 3, 3).Sprite(Sprites.Tile, Palette.Panel).With<ThemeColorBehaviour>(c => c.id = ThemeKit.PanelId)
-            .Child("Rim", r => r.Fill().Sprite(Sprites.TileRim, Palette.TileShade)));
+            .Child("Rim", r => r.Fill().Sprite(Sprites.TileRim, Palette.Darken(Palette.TileShade, 0.18f))));
         root.Child("Face", out var face, f => f.Fill());
         face.Child("Bkg", out var bkg, b => b.Fill(3, 3, 3, 3).Sprite(Sprites.Tile, Palette.Accent).With<ThemeColorBehaviour>(c => c.id = ThemeKit.SelectedBkgId));
         face.Child("Letter", out var letter, l => l.Fill().Text("A", 62, Palette.TextDark).With<ThemeColorBehaviour>(c => c.id = ThemeKit.SelectedLetterId));
