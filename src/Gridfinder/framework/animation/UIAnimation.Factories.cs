@@ -24,17 +24,8 @@ public sealed partial class UIAnimation
     public static UIAnimation Alpha(CanvasGroup group, float to, float duration) => Create(UIAnimationType.Alpha, group.gameObject, true, 0, to, duration);
 
     /// <summary>Fades an element, giving it a canvas group first when it has none.</summary>
-    public static UIAnimation Alpha(GameObject element, float from, float to, float duration)
-    {
-        EnsureGroup(element);
-        return Create(UIAnimationType.Alpha, element, false, from, to, duration);
-    }
-
-    public static UIAnimation Alpha(GameObject element, float to, float duration)
-    {
-        EnsureGroup(element);
-        return Create(UIAnimationType.Alpha, element, true, 0, to, duration);
-    }
+    public static UIAnimation Alpha(GameObject element, float from, float to, float duration) => Create(UIAnimationType.Alpha, WithGroup(element), false, from, to, duration);
+    public static UIAnimation Alpha(GameObject element, float to, float duration) => Create(UIAnimationType.Alpha, WithGroup(element), true, 0, to, duration);
 
     public static UIAnimation Color(Graphic graphic, EngineColor from, EngineColor to, float duration) => CreateColor(graphic.gameObject, false, from, to, duration);
 
@@ -127,11 +118,12 @@ public sealed partial class UIAnimation
         fadeOut.Play();
     }
 
-    private static void EnsureGroup(GameObject element)
+    private static GameObject WithGroup(GameObject element)
     {
         if (element.GetComponent<CanvasGroup>() is null)
         {
             element.AddComponent<CanvasGroup>();
         }
+        return element;
     }
 }
