@@ -22,6 +22,6 @@ internal static class FrameMeasure
         watch.Stop();
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{label} {frames} frames: {watch.Elapsed.TotalMicroseconds / frames,8:F1} us/frame, {(double)allocated / frames,8:F1} bytes allocated/frame, {host.LastDrawList.Count} quads"));
+            $"{label} {frames} frames: {watch.Elapsed.TotalMicroseconds / frames,8:F1} us/frame, {(double)allocated / frames,8:F1} bytes allocated/frame ({allocated} in all), {host.LastDrawList.Count} quads"));
     }
 }
