@@ -3,6 +3,7 @@ using Corvel;
 using Gridfinder.App;
 using Gridfinder.Engine.Core;
 using Gridfinder.Engine.UI;
+using Gridfinder.Engine.UI.Layout;
 
 namespace Gridfinder.Campaign;
 
@@ -119,6 +120,7 @@ public sealed class GamePageLayout : OrientationLayout
         var listHeight = size.Y - listTop - Margin - 170f;
         PlaceFromTop(listArea, columnLeft, listTop, columnWidth, listHeight);
         PlaceFromTop(buttons, columnLeft, size.Y - 170f, columnWidth, 150f);
+        RelayoutLists();
     }
 
     protected override void Portrait(Vector2 size)
@@ -141,5 +143,9 @@ public sealed class GamePageLayout : OrientationLayout
         var listTop = boardTop + boardHeight + Margin + spare;
         PlaceFromTop(listArea, Margin, listTop, size.X - Margin * 2f, listHeight);
         PlaceFromTop(buttons, Margin, listTop + listHeight, size.X - Margin * 2f, buttonsHeight);
+        RelayoutLists();
     }
+
+    // The word list's rows are laid out by layout groups; a new shape must reach them now, not at the next found word.
+    private static void RelayoutLists() => LayoutRebuilder.MarkLayoutForRebuild();
 }

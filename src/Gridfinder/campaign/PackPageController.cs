@@ -13,7 +13,6 @@ public sealed class PackPageController : PageManager
 {
     public ScreenManager? screens;
     public TopBarParts? topBar;
-    private int _openGame = -1;
 
     public void Wire()
     {
@@ -34,10 +33,21 @@ public sealed class PackPageController : PageManager
     public override void OnNavigatedTo(SceneContext sceneContext)
     {
         base.OnNavigatedTo(sceneContext);
-        if (sceneContext is PackPageContext { GameIndex: >= 0 } open)
+        if (sceneContext is not PackPageContext { GameIndex: >= 0 } open || screens is null || !PuzzlePackGameManager.Exists)
         {
-            _openGame = open.GameIndex;
+            return;
         }
+        var games = PuzzlePackGameManager.Instance!.packGameInfos;
+        if (open.GameIndex >= games.Count)
+        {
+            return;
+        }
+        // Straight onto the game's categories, with the pack's home one step back, so the page never flashes its home first.
+        if (screens.CurrentScreenId == "")
+        {
+            screens.ShowScreen(Corvel.PuzzlePack.MainScreen.Id, false, true, null);
+        }
+        screens.ShowScreen(PackCategoryScreen.Id, false, true, [games[open.GameIndex]]);
     }
 
     protected override void Start()
@@ -47,21 +57,6 @@ public sealed class PackPageController : PageManager
             bar.Coins.text = PackTexts.Number(CurrencyManager.Instance!.GetAmount("coins"));
         }
         ShowTitle(screens?.CurrentScreenId ?? "");
-    }
-
-    // The screens set themselves up in their manager's Start, so the chosen game opens on the first frame after.
-    protected override void Update()
-    {
-        if (_openGame < 0 || screens is null || !PuzzlePackGameManager.Exists)
-        {
-            return;
-        }
-        var games = PuzzlePackGameManager.Instance!.packGameInfos;
-        if (_openGame < games.Count)
-        {
-            screens.Show(PackCategoryScreen.Id, [games[_openGame]]);
-        }
-        _openGame = -1;
     }
 
     public void LeaveToHub() => Navigator.Instance?.GoBack(null);

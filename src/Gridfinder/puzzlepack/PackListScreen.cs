@@ -14,7 +14,13 @@ public abstract class PackListScreen<TItem> : Screen where TItem : ClickableList
     public override void Initialize()
     {
         base.Initialize();
-        if (listItemPrefab is not null && listContainer is not null)
+        MakePool();
+    }
+
+    // A page may open straight onto a list before its screen manager has started and initialised the screens.
+    private void MakePool()
+    {
+        if (_listItemPool is null && listItemPrefab is not null && listContainer is not null)
         {
             _listItemPool = new ObjectPool(listItemPrefab.gameObject, 1, listContainer, PoolBehaviour.DeactivateObject);
         }
@@ -22,6 +28,7 @@ public abstract class PackListScreen<TItem> : Screen where TItem : ClickableList
 
     public override void OnShowing()
     {
+        MakePool();
         if (_listItemPool is null)
         {
             return;

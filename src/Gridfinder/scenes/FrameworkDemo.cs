@@ -7,6 +7,7 @@ using Gridfinder.Engine.Core;
 using Gridfinder.Engine.Fonts;
 using Gridfinder.Engine.Scenes;
 using Gridfinder.Engine.UI;
+using Gridfinder.Engine.UI.Layout;
 
 namespace Gridfinder.Scenes;
 
@@ -73,10 +74,17 @@ public static class FrameworkDemo
 
         FrameworkKit.AddScreen<Corvel.Screen>(screens, "levels", TransitionAnimationType.Swipe, out var levels);
         levels.Child("Title", t => t.Anchor(Stretch.Top, 160, 120).Text("Choose a level", TypeScale.Heading, Palette.TextDark));
+        var grid = Ui.Node("Grid", levels).Size(840, 840).Pos(0, -40).With<GridLayoutGroup>(g =>
+        {
+            g.cellSize = new Vector2(240, 240);
+            g.spacing = new Vector2(60, 60);
+            g.constraint = GridLayoutGroup.Constraint.FixedColumnCount;
+            g.constraintCount = 3;
+        });
         for (var i = 0; i < 9; i++)
         {
             var level = i + 1;
-            Ui.Node($"Level {level}", levels).Size(240, 240).Pos((i % 3 - 1) * 300, 260 - i / 3 * 300)
+            Ui.Node($"Level {level}", grid).Size(240, 240)
                 .ActionButton(level.ToString(CultureInfo.InvariantCulture), Palette.Secondary, () => ScreenManager.Instance?.Show("game", [level]), out _);
         }
 

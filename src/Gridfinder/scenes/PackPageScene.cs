@@ -10,6 +10,7 @@ using Gridfinder.Engine.Fonts;
 using Gridfinder.Engine.Localization;
 using Gridfinder.Engine.Scenes;
 using Gridfinder.Engine.UI;
+using Gridfinder.Shell;
 
 namespace Gridfinder.Scenes;
 
@@ -102,6 +103,7 @@ public static class PackPageScene
         page.screens = screens;
         page.topBar = bar;
         page.Wire();
+        PageAnimationKit.FadeAndPop(canvas);
         var reload = managers.AddComponent<ReloadOnLanguageChange>();
         reload.sceneName = SceneNames.PackPage;
         reload.languageCode = language;

@@ -25,5 +25,6 @@ public static class QuitPopupScene
         var quit = Ui.Node("Quit", card).Anchor(Pin.Bottom, 340f, 140f, 190f, 70f);
         quit.RaisedButton("", Palette.Danger, out var quitLabel, TypeScale.ButtonSmall, TypeScale.Small).onClick.AddListener(Application.Quit);
         quitLabel.Localized("quit_yes");
+        PageAnimationKit.PopupPop(canvas, card.Rect);
     }
 }

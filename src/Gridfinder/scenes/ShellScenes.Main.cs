@@ -140,9 +140,12 @@ public static partial class ShellScenes
     {
         var node = Ui.Node("StartupError", root).Fill();
         node.Image(Palette.Overlay, raycastTarget: true);
-        var card = Ui.Node("Card", node).Anchor(Pin.Center, 860f, 760f).Panel();
-        card.Heading("").Localized("startup_failed_title");
-        var message = Ui.Node("Message", card).Fill(60f, 260f, 60f, 120f).Text("", TypeScale.Body, Palette.TextDark, bold: false, minSize: 24);
+        var card = Ui.Node("Card", node).Anchor(Pin.Center, 860f, 820f).Panel();
+        // Two lines of room: the title runs long in French and Italian.
+        var title = Ui.Node("Title", card).Anchor(Stretch.Top, 150f, 36f).Text("", TypeScale.Subheading, Palette.TextDark, minSize: 24).Localized("startup_failed_title");
+        title.Rect.sizeDelta = new(-96f, 150f);
+        title.Get<Text>().horizontalOverflow = HorizontalWrapMode.Wrap;
+        var message = Ui.Node("Message", card).Fill(60f, 250f, 60f, 200f).Text("", TypeScale.Body, Palette.TextDark, bold: false, minSize: 24);
         message.Get<Text>().horizontalOverflow = HorizontalWrapMode.Wrap;
         var retry = Ui.Node("Retry", card).Anchor(Pin.Bottom, 360f, 150f, -200f, 70f);
         var retryButton = retry.RaisedButton("", Palette.Success, out var retryLabel);

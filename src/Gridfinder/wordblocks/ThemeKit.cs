@@ -100,11 +100,11 @@ public static class ThemeKit
             r.minDuration = 0.7f;
             r.maxDuration = 1.3f;
         }),
-        "clouds" => Spawner<ObjectSpawner, CloudImage>(templates, name, Sprites.Pill, Color.white.WithAlpha(0.55f), 4f, (_, c) =>
+        "clouds" => Spawner<ObjectSpawner, CloudImage>(templates, name, Sprites.Pill, Color.white.WithAlpha(0.75f), 2.5f, (_, c) =>
         {
             c.GetRect().sizeDelta = new Vector2(320, 120);
-            c.minDuration = 24;
-            c.maxDuration = 34;
+            c.minDuration = 14;
+            c.maxDuration = 20;
         }),
         "connections" => Connections(templates, name, accent),
         _ => Circles(templates, name, bottom, accent),

@@ -71,4 +71,24 @@ public class DailyPageTests
         Assert.Equal(6, GameProgressionController.GetCurrentStep());
         Assert.Equal(board.words.Count, StatisticsManager.Instance!.Of(StatisticsManager.WordSearch).wordsFound);
     }
+
+    [Theory]
+    [InlineData("Canvas/Entries/Daily", SceneNames.DailyPage)]
+    [InlineData("Canvas/Statistics", SceneNames.StatisticsPage)]
+    public void The_hub_opens_the_page_and_escape_goes_back_to_the_hub(string button, string pageName)
+    {
+        using var flow = new GamePageFlow(step: 6);
+        flow.Start();
+        // A first start opens on the game page; the hub is its way home.
+        flow.Host.StepUntil(() => !Navigator.IsNavigating(), 120, "first page settled");
+        Navigator.Instance!.GoTo(SceneNames.HomePage);
+        flow.Host.StepUntil(() => GamePageFlow.Active == SceneNames.HomePage && !Navigator.IsNavigating(), 300, "the hub");
+        flow.Host.Advance(1);
+        flow.Host.Pointer.Click(flow.Host.Get(button));
+        flow.Host.StepUntil(() => GamePageFlow.Active == pageName && !Navigator.IsNavigating(), 300, "the page");
+        flow.Host.Advance(1);
+
+        flow.Host.Keys.Press(Gridfinder.Engine.InputSystem.KeyCode.Escape);
+        flow.Host.StepUntil(() => GamePageFlow.Active == SceneNames.HomePage && !Navigator.IsNavigating(), 300, "back on the hub");
+    }
 }

@@ -31,7 +31,7 @@ public class FrameworkDemoTests
                 Assert.NotNull(host.Find("Managers/sound_button-click"));
                 host.Step(30);
                 Assert.Equal(1f, backButton.alpha);
-                host.Pointer.Click(host.Get("Canvas/Screens/levels/Level 3"));
+                host.Pointer.Click(host.Get("Canvas/Screens/levels/Grid/Level 3"));
                 host.Step(30);
                 Assert.Equal("Level 3", host.Get("Canvas/Screens/game/Title").GetComponent<Text>()!.text);
 
