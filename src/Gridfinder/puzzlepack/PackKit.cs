@@ -79,7 +79,8 @@ public static partial class PackKit
         {
             g.cellSize = new(LevelTile, LevelTile);
             g.spacing = new(20f, 26f);
-            g.childAlignment = TextAnchor.UpperCenter;
+            // A short last row lines up under the full ones, as a grid of numbers reads.
+            g.childAlignment = TextAnchor.UpperLeft;
             g.constraint = GridLayoutGroup.Constraint.FixedColumnCount;
             g.constraintCount = 4;
         });
