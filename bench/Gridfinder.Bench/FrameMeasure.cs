@@ -13,15 +13,16 @@ internal static class FrameMeasure
         {
             frame(i);
         }
+        // The timer is read as timestamps: a Stopwatch object would itself count as 40 bytes of the frames.
         var before = GC.GetAllocatedBytesForCurrentThread();
-        var watch = Stopwatch.StartNew();
+        var start = Stopwatch.GetTimestamp();
         for (var i = 0; i < frames; i++)
         {
             frame(i);
         }
-        watch.Stop();
+        var elapsed = Stopwatch.GetElapsedTime(start);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{label} {frames} frames: {watch.Elapsed.TotalMicroseconds / frames,8:F1} us/frame, {(double)allocated / frames,8:F1} bytes allocated/frame, {host.LastDrawList.Count} quads"));
+            $"{label} {frames} frames: {elapsed.TotalMicroseconds / frames,8:F1} us/frame, {(double)allocated / frames,8:F1} bytes allocated/frame ({allocated} in all), {host.LastDrawList.Count} quads"));
     }
 }

@@ -43,20 +43,24 @@ public sealed class GamePageSuite : IBenchSuite
 
             // The periodic save writes every manager's document; it is a timer, not a frame cost, so it is measured apart.
             SaveManager.Instance!.saveInterval = 0;
-            Measure("idle", frames, host, _ => host.Step(1));
+            Measure("idle  ", frames, host, _ => host.Step(1));
 
             // The finger goes down on the top-left cell and circles over the grid, so the line's end, its letters and
             // the bar change every few frames, as in a real search.
             var corner = ((RectTransform)grid.CellAt(new CellPosition(0, 0))!.transform).WorldRect.center;
             var far = ((RectTransform)grid.CellAt(new CellPosition(14, 14))!.transform).WorldRect.center;
             host.Pointer.Down(corner);
-            Measure("drag", frames, host, i =>
+            Action<int> drag = i =>
             {
                 var t = i / 90f;
                 var u = 0.5f + 0.45f * MathF.Sin(t);
                 var v = 0.5f + 0.45f * MathF.Sin(t * 1.7f + 1f);
                 host.Pointer.Move(new Vector2(corner.X + (far.X - corner.X) * u, corner.Y + (far.Y - corner.Y) * v));
-            });
+            };
+            // The first pass meets lines, bubble texts and punch scales for the first time: their strings and glyph
+            // rasterisations are made once and kept. The same drag again is the steady state, which must allocate nothing.
+            Measure("drag   (first pass: first-time strings and glyphs)", frames, host, drag);
+            FrameMeasure.Run("gamepage drag   (same drag again: steady state)", 0, frames, host, drag);
             host.Pointer.Up();
             PersistentObjects.DestroyAll();
             host.Step(1);
@@ -105,5 +109,5 @@ public sealed class GamePageSuite : IBenchSuite
     }
 
     private static void Measure(string what, int frames, TestHost host, Action<int> frame) =>
-        FrameMeasure.Run($"gamepage {what,-6}", 240, frames, host, frame);
+        FrameMeasure.Run($"gamepage {what}", 240, frames, host, frame);
 }

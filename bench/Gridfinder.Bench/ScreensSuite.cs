@@ -69,6 +69,8 @@ public sealed class ScreensSuite : IBenchSuite
     private static ScrollRect LevelList(out Func<int> rows)
     {
         CampaignServices.Ensure();
+        // The documents' periodic save belongs to every page, not to the list: keep it out of the list's figures.
+        SaveManager.Instance!.saveInterval = 0f;
         var category = new CategoryInfo
         {
             displayName = "Bench",

@@ -22,6 +22,8 @@ public sealed class Font : IDisposable
     private readonly Dictionary<int, short> _kerning = new();
     private Dictionary<string, int>? _ligatures;
     private Dictionary<int, int>? _glyphToCodepoint;
+    private readonly StbTrueType.stbtt_bakedchar[] _baked = new StbTrueType.stbtt_bakedchar[1];
+    private byte[] _rasterScratch = [];
     private static int s_nextId;
 
     public Font(byte[] data, string name, FontAtlas? atlas = null)
@@ -203,32 +205,34 @@ public sealed class Font : IDisposable
     }
 
     /// <summary>Rasterises one character at a pixel em size into a coverage bitmap; empty for blank glyphs.</summary>
+    /// <remarks>
+    /// The coverage lies in a scratch buffer this face reuses (rows of <see cref="GlyphRaster.Stride"/> bytes from
+    /// <see cref="GlyphRaster.Start"/>), so it is valid only until the next call: the atlas copies it at once.
+    /// </remarks>
     internal GlyphRaster Rasterize(int codepoint, int pixelSize)
     {
         var scale = ScaleForSize(pixelSize);
         var pad = 2;
         var w = (int)MathF.Ceiling((BoundsMaxX - BoundsMinX) * scale) + 2 * pad;
         var h = (int)MathF.Ceiling((BoundsMaxY - BoundsMinY) * scale) + 2 * pad;
-        var pixels = new byte[w * h];
-        var baked = new StbTrueType.stbtt_bakedchar[1];
+        if (_rasterScratch.Length < w * h)
+        {
+            _rasterScratch = new byte[Math.Max(w * h, _rasterScratch.Length * 2)];
+        }
+        var pixels = _rasterScratch;
         // The baker sizes by ascent-to-descent height; hand it the height that gives our em scale.
         var bakeHeight = (Ascender - Descender) * scale;
-        if (!StbTrueType.stbtt_BakeFontBitmap(Data, 0, bakeHeight, pixels, w, h, codepoint, 1, baked))
+        if (!StbTrueType.stbtt_BakeFontBitmap(Data, 0, bakeHeight, pixels, w, h, codepoint, 1, _baked))
         {
             return default;
         }
-        var c = baked[0];
+        var c = _baked[0];
         int gw = c.x1 - c.x0, gh = c.y1 - c.y0;
         if (gw <= 0 || gh <= 0)
         {
             return default;
         }
-        var coverage = new byte[gw * gh];
-        for (var y = 0; y < gh; y++)
-        {
-            Array.Copy(pixels, (c.y0 + y) * w + c.x0, coverage, y * gw, gw);
-        }
-        return new GlyphRaster(gw, gh, (int)c.xoff, (int)c.yoff, coverage);
+        return new GlyphRaster(gw, gh, (int)c.xoff, (int)c.yoff, pixels, c.y0 * w + c.x0, w);
     }
 
     public void Dispose() => _info.Dispose();

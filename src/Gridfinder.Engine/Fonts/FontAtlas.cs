@@ -73,7 +73,7 @@ public sealed class FontAtlas
         for (var row = 0; row < raster.Height; row++)
         {
             var dst = ((y + row) * page.Width + x) * 4 + 3;
-            var src = row * raster.Width;
+            var src = raster.Start + row * raster.Stride;
             for (var col = 0; col < raster.Width; col++, dst += 4)
             {
                 pixels[dst] = raster.Coverage[src + col];

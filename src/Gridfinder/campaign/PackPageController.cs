@@ -52,9 +52,9 @@ public sealed class PackPageController : PageManager
 
     protected override void Start()
     {
-        if (topBar is { } bar && CurrencyManager.Exists)
+        if (topBar is { } bar && CurrencyManager.TryGet(out var currency))
         {
-            bar.Coins.text = PackTexts.Number(CurrencyManager.Instance!.GetAmount("coins"));
+            bar.Coins.text = PackTexts.Number(currency.GetAmount("coins"));
         }
         ShowTitle(screens?.CurrentScreenId ?? "");
     }

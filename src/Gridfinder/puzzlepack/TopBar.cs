@@ -26,9 +26,9 @@ public sealed class TopBar : MonoBehaviour
         SetShown(homeButton, !atHome);
         SetShown(settingsButton, atHome);
         SetShown(storeButton, atHome);
-        if (ScreenManager.Exists)
+        if (ScreenManager.TryGet(out var screenManager))
         {
-            ScreenManager.Instance!.OnSwitchingScreens = OnSwitchingScreens;
+            screenManager.OnSwitchingScreens = OnSwitchingScreens;
         }
     }
 

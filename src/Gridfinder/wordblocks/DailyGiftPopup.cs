@@ -70,9 +70,9 @@ public sealed class DailyGiftPopup : Popup
         yield return new WaitForSeconds(moveDuration);
         box.Open(gift);
         yield return new WaitForSeconds(box.openDuration + 1f);
-        if (gift.giftId == GiftInfo.Coin && CoinAnimationManager.Exists && box.giftImage)
+        if (gift.giftId == GiftInfo.Coin && CoinAnimationManager.TryGet(out var coins) && box.giftImage)
         {
-            CoinAnimationManager.Instance!.AnimateCoins(coinsBefore, coinsBefore + gift.giftAmount, box.giftImage!.rectTransform, 200, 0);
+            coins.AnimateCoins(coinsBefore, coinsBefore + gift.giftAmount, box.giftImage!.rectTransform, 200, 0);
         }
         Hide(false);
     }

@@ -35,9 +35,9 @@ public sealed class ExtraWordsButton : UIComponentBase
 
     protected override void OnDestroy()
     {
-        if (_subscribed && WordBlocksGameManager.Exists)
+        if (_subscribed && WordBlocksGameManager.TryGet(out var wordBlocks))
         {
-            WordBlocksGameManager.Instance!.OnExtraLettersChanged -= OnExtraLettersChanged;
+            wordBlocks.OnExtraLettersChanged -= OnExtraLettersChanged;
         }
     }
 

@@ -55,9 +55,9 @@ public partial class GameController
 
     private static void SaveProgress()
     {
-        if (SaveManager.Exists && WordBlocksGameManager.Exists)
+        if (SaveManager.TryGet(out var saves) && WordBlocksGameManager.TryGet(out var wordBlocks))
         {
-            SaveManager.Instance!.SaveOne(WordBlocksGameManager.Instance!);
+            saves.SaveOne(wordBlocks);
         }
     }
 

@@ -33,9 +33,9 @@ public sealed class HintButton : MonoBehaviour
 
     protected override void OnDestroy()
     {
-        if (_subscribed && WordBlocksGameManager.Exists)
+        if (_subscribed && WordBlocksGameManager.TryGet(out var wordBlocks))
         {
-            WordBlocksGameManager.Instance!.OnHintAmountChanged -= OnHintAmountChanged;
+            wordBlocks.OnHintAmountChanged -= OnHintAmountChanged;
         }
     }
 

@@ -79,9 +79,9 @@ public sealed partial class WordBlocksGameManager : PackGameManager<WordBlocksGa
         {
             LastCompletedLevel = startOnLevel - 1;
         }
-        if (startWithCoins > 0 && CurrencyManager.Exists)
+        if (startWithCoins > 0 && CurrencyManager.TryGet(out var currencyManager))
         {
-            CurrencyManager.Instance!.SetAmount(CoinsId, startWithCoins);
+            currencyManager.SetAmount(CoinsId, startWithCoins);
         }
 #endif
         gameController?.Initialize();
@@ -163,9 +163,9 @@ public sealed partial class WordBlocksGameManager : PackGameManager<WordBlocksGa
             return;
         }
         SetUpLevel(pack, index);
-        if (ScreenManager.Exists)
+        if (ScreenManager.TryGet(out var screenManager))
         {
-            ScreenManager.Instance!.Show(GameScreenId);
+            screenManager.Show(GameScreenId);
         }
         LevelsTillNextAd--;
     }
@@ -355,9 +355,9 @@ public sealed partial class WordBlocksGameManager : PackGameManager<WordBlocksGa
             return;
         }
         var after = CurrencyManager.Instance!.ChangeAmount(CoinsId, amount, !animate || !CoinAnimationManager.Exists);
-        if (animate && CoinAnimationManager.Exists)
+        if (animate && CoinAnimationManager.TryGet(out var coinAnimationManager))
         {
-            CoinAnimationManager.Instance!.SetCoinsText(after);
+            coinAnimationManager.SetCoinsText(after);
         }
     }
 

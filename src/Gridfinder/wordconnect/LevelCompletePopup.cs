@@ -142,9 +142,9 @@ public sealed class LevelCompletePopup : Popup
     private void Close(string action)
     {
         StopRoutine();
-        if (CoinController.Exists && CurrencyManager.Exists)
+        if (CoinController.TryGet(out var coinController) && CurrencyManager.TryGet(out var currency))
         {
-            CoinController.Instance!.ShowBalance(CurrencyManager.Instance!.GetAmount(WordConnectGameManager.CoinsId));
+            coinController.ShowBalance(currency.GetAmount(WordConnectGameManager.CoinsId));
         }
         Hide(false, [action]);
     }

@@ -152,9 +152,9 @@ public abstract class WordBoard : UIComponentBase
         var before = currency.GetAmount(WordConnectGameManager.CoinsId);
         var after = before + multiplier * markers.Count;
         currency.SetAmount(WordConnectGameManager.CoinsId, after);
-        if (CoinController.Exists)
+        if (CoinController.TryGet(out var coinController))
         {
-            CoinController.Instance!.AnimateCoins(before, after, markers);
+            coinController.AnimateCoins(before, after, markers);
         }
     }
 

@@ -88,9 +88,9 @@ public partial class WordConnectGameManager
         {
             StartNextLevel(completed);
         }
-        else if (ScreenManager.Exists)
+        else if (ScreenManager.TryGet(out var screenManager))
         {
-            ScreenManager.Instance!.Back();
+            screenManager.Back();
         }
     }
 

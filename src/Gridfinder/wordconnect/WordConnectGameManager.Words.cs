@@ -93,9 +93,9 @@ public partial class WordConnectGameManager
     /// <summary>Opens the bonus-word book on the words of this level that are not on its board.</summary>
     public void ShowBonusWords()
     {
-        if (activeLevel is { } active && PopupManager.Exists)
+        if (activeLevel is { } active && PopupManager.TryGet(out var popups))
         {
-            PopupManager.Instance!.Show(BonusWordsPopupId, [BonusWordsPopup.BonusWordsOf(active.levelData, active.boardState)]);
+            popups.Show(BonusWordsPopupId, [BonusWordsPopup.BonusWordsOf(active.levelData, active.boardState)]);
         }
     }
 }

@@ -51,9 +51,38 @@ public sealed class FontAtlasTests
     }
 
     [Fact]
+    public void A_glyph_after_larger_ones_matches_the_same_glyph_on_a_fresh_face()
+    {
+        // The rasteriser reuses one buffer per face: what a larger glyph left in it must not reach a smaller one.
+        var path = Path.Combine(FontLibrary.FindAssetsDirectory(), "fonts", "Quicksand-Bold.ttf");
+        using var used = Font.Load(path);
+        used.Atlas.GetGlyph(used, 'W', 200);
+        used.Atlas.GetGlyph(used, 'M', 90);
+        using var fresh = Font.Load(path);
+        var expected = Coverage(fresh.Atlas.GetGlyph(fresh, 'i', 40));
+        Assert.Contains(expected, b => b > 128);
+        Assert.Equal(expected, Coverage(used.Atlas.GetGlyph(used, 'i', 40)));
+    }
+
+    [Fact]
     public void A_space_has_no_bitmap()
     {
         var font = FontLibrary.Default.Regular;
         Assert.True(font.Atlas.GetGlyph(font, ' ', 20).IsEmpty);
+    }
+
+    private static byte[] Coverage(GlyphBitmap glyph)
+    {
+        var page = glyph.Page;
+        int x0 = (int)MathF.Round(glyph.Uv.x * page.Width), y0 = (int)MathF.Round(glyph.Uv.y * page.Height);
+        var bytes = new byte[glyph.Width * glyph.Height];
+        for (var y = 0; y < glyph.Height; y++)
+        {
+            for (var x = 0; x < glyph.Width; x++)
+            {
+                bytes[y * glyph.Width + x] = page.GetPixel(x0 + x, y0 + y).a;
+            }
+        }
+        return bytes;
     }
 }

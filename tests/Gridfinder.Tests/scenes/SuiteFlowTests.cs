@@ -168,4 +168,29 @@ public sealed class SuiteFlowTests : IDisposable
         _host.Advance(PackLevelCompletePopup.CoinsDelay + 0.1);
         Assert.Equal(coins + pack.GetCoinsForLevel(1), CurrencyManager.Instance.GetAmount("coins"));
     }
+
+    [Fact]
+    public void A_word_search_level_of_the_pack_is_reported_to_the_pack_and_leaves_the_campaign_alone()
+    {
+        _host.Pointer.Click(_host.Get("Canvas/Entries/WordSearch"));
+        _host.StepUntil(() => Active == SceneNames.PackPage && Screen == PackCategoryScreen.Id, 300, "Word Search's categories");
+        _host.Advance(0.5);
+        _host.Pointer.Click(_host.Get("Canvas/Screens/pack-categories/List/Rows/Category(Clone)"));
+        _host.StepUntil(() => Screen == PackLevelScreen.Id, 60, "the first category's levels");
+        _host.Advance(0.5);
+        _host.Pointer.Click(_host.Get("Canvas/Screens/pack-category-levels/List/Grid/Level(Clone)"));
+        _host.StepUntil(() => Screen == PackPageScene.WordSearchScreenId, 60, "the word-search game screen");
+        var manager = Corvel.WordSearch.WordSearchGameManager.Instance!;
+        var step = GameProgressionController.GetCurrentStep();
+
+        foreach (var word in manager.ActiveBoard!.words.ToList())
+        {
+            Assert.NotNull(manager.OnWordSelected(word.Replace(" ", "", StringComparison.Ordinal), Color.black));
+        }
+        var popup = PopupManager.Instance!.GetPopupById(PuzzlePackGameManager.LevelCompletePopupId)!;
+        _host.StepUntil(() => popup.state == PopupState.Shown, 120, "the pack's level-complete popup");
+
+        Assert.Equal(0, PuzzlePackGameManager.Instance!.GetLastCompletedCategoryLevelIndex(PackGames.WordSearch, 0));
+        Assert.Equal(step, GameProgressionController.GetCurrentStep());
+    }
 }

@@ -3,6 +3,7 @@ using Corvel.WordSearch;
 using Gridfinder.App;
 using Gridfinder.Engine.Core;
 using Gridfinder.Engine.Headless;
+using Gridfinder.Engine.UI;
 using Gridfinder.Scenes;
 
 namespace Gridfinder.Tests.WordSearch;
@@ -85,8 +86,9 @@ public sealed class WordSearchScreensTests : IDisposable
         popup.HideWithAction(CategorySelectedPopup.ProgressLevels);
         _host.Advance(1);
         var levels = EngineObject.FindObjectOfType<LevelListScreen>()!;
+        static bool Shown(GameObject? mark) => mark!.activeSelf && mark.GetComponent<CanvasGroup>()!.alpha > 0f;
         var marks = string.Concat(Enumerable.Range(0, 8).Select(i => levels.List!.ItemAt(i) is LevelListItem item
-            ? item.completedIcon!.activeSelf ? 'C' : item.playIcon!.activeSelf ? 'P' : item.lockedIcon!.activeSelf ? 'L' : '?'
+            ? Shown(item.completedIcon) ? 'C' : Shown(item.playIcon) ? 'P' : Shown(item.lockedIcon) ? 'L' : '?'
             : '-'));
         Assert.Equal("CCCCPLLL", marks);
         _host.Pointer.Click(levels.List!.ItemAt(5)!.gameObject);

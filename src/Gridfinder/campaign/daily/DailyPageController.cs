@@ -127,7 +127,7 @@ public sealed class DailyPageController : PageManager
 
     public void OnPlayPressed()
     {
-        if (DailyManager.Exists && !DailyManager.Instance!.Calendar.IsSolved(_today))
+        if (DailyManager.TryGet(out var dailyManager) && !dailyManager.Calendar.IsSolved(_today))
         {
             Navigator.Instance?.GoTo(SceneNames.GamePage, new DailyGameContext(_today));
         }

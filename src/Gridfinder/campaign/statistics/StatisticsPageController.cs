@@ -54,7 +54,7 @@ public sealed class StatisticsPageController : PageManager
         }
         // The word-search manager lives on the game page; its saved document is current, as every found word saves it.
         var progress = new WordSearchProgress();
-        if (SaveManager.Exists && SaveManager.Instance!.LoadSave(WordSearchGameManager.DefaultSaveId) is { } saved)
+        if (SaveManager.TryGet(out var saveManager) && saveManager.LoadSave(WordSearchGameManager.DefaultSaveId) is { } saved)
         {
             progress.Load(saved);
         }

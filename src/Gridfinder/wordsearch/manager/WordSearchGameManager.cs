@@ -613,9 +613,9 @@ public sealed partial class WordSearchGameManager : PackGameManager<WordSearchGa
     // Found words and hints are written at once: a window closed mid-level keeps them even if the app is killed.
     private void SaveNow()
     {
-        if (SaveManager.Exists)
+        if (SaveManager.TryGet(out var saveManager))
         {
-            SaveManager.Instance!.SaveOne(this);
+            saveManager.SaveOne(this);
         }
     }
 

@@ -33,17 +33,27 @@ public sealed class LevelListItem : RecyclableListItem<int>
                 : manager.IsLevelLocked(category, dataObject) ? lockedIcon
                 : playIcon;
         }
-        // Only the marks whose state changes are switched: a recycled row often keeps its mark.
         Show(completedIcon, mark);
         Show(lockedIcon, mark);
         Show(playIcon, mark);
     }
 
+    // A mark with a canvas group is shown and hidden by its alpha: switching objects on and off as rows recycle while
+    // the list scrolls would allocate every time.
     private static void Show(GameObject? icon, GameObject? mark)
     {
-        if (icon is not null && icon.activeSelf != ReferenceEquals(icon, mark))
+        if (icon is null)
         {
-            icon.SetActive(ReferenceEquals(icon, mark));
+            return;
+        }
+        var shown = ReferenceEquals(icon, mark);
+        if (icon.GetComponent<CanvasGroup>() is { } group)
+        {
+            group.alpha = shown ? 1f : 0f;
+        }
+        else if (icon.activeSelf != shown)
+        {
+            icon.SetActive(shown);
         }
     }
 

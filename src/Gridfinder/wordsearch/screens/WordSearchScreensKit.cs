@@ -145,11 +145,11 @@ public static class WordSearchScreensKit
         var icon = Ui.Node("Icon", cell).Anchor(Pin.Top, 80f, 80f, 0f, -18f).Icon(Icons.Star, 64f, Palette.TextMuted);
         Ui.Node("Number", cell).Anchor(Stretch.Bottom, 60f, 70f).Text("", TypeScale.Caption, Palette.TextDark, out var number, minSize: 18);
         var marks = Ui.Node("Marks", cell).Anchor(Pin.Bottom, 64f, 64f, 0f, 16f);
-        var done = Ui.Node("Completed", marks).Fill().Disc(Palette.Success);
+        var done = Ui.Node("Completed", marks).Fill().Disc(Palette.Success).With<CanvasGroup>();
         Ui.Node("Glyph", done).Fill().Icon(Icons.Check, 48f, Palette.TextLight);
-        var locked = Ui.Node("Locked", marks).Fill().Disc(Palette.Disabled);
+        var locked = Ui.Node("Locked", marks).Fill().Disc(Palette.Disabled).With<CanvasGroup>();
         Ui.Node("Glyph", locked).Fill().Icon(Icons.Lock, 42f, Palette.TextLight);
-        var play = Ui.Node("Play", marks).Fill().Disc(Palette.Primary);
+        var play = Ui.Node("Play", marks).Fill().Disc(Palette.Primary).With<CanvasGroup>();
         Ui.Node("Glyph", play).Fill().Icon(Icons.Play, 48f, Palette.TextLight);
         var item = cell.Go.AddComponent<LevelListItem>();
         item.levelText = number;
