@@ -26,17 +26,16 @@ public static partial class PackKit
         Ui.Node("Icon", row).Anchor(Pin.Left, 150f, 150f, 40f, Sprites.ButtonLip / 2f).Sprite(Sprites.Circle, Color.white.WithAlpha(0.25f))
             .Child("Glyph", out var glyph, g => g.Fill().Label("", 100f, Palette.TextLight, TextAnchor.MiddleCenter, FontLibrary.Default.Icons));
         name.Rect.offsetMin = new(220f, 110f);
-        var categories = Ui.Node("Categories", row).Anchor(Pin.BottomLeft, 330f, 70f, 220f, 50f).Pivot(0f, 0f)
-            .Text("", TypeScale.Caption, Palette.TextLight, bold: false, alignment: TextAnchor.MiddleLeft);
-        var levels = Ui.Node("Levels", row).Anchor(Pin.BottomLeft, 330f, 70f, 560f, 50f).Pivot(0f, 0f)
-            .Text("", TypeScale.Caption, Palette.TextLight, bold: false, alignment: TextAnchor.MiddleLeft);
+        // Each count stands after a glyph that says what it counts: categories done, then levels done.
+        var categories = Count(row, "Categories", Icons.Find("category"), 220f);
+        var levels = Count(row, "Levels", Icons.Star, 560f);
         item.nameText = name.Get<Text>();
         item.bkgImage = row.Get<Image>();
         item.iconText = glyph.Get<Text>();
         item.categoriesCompletedText = categories.Get<Text>();
         item.levelsCompletedText = levels.Get<Text>();
         screen.listItemPrefab = item;
-        screen.listContainer = List(node, 36f, "pack_games").Rect;
+        screen.listContainer = List(node, 36f, null).Rect;
         return screen;
     }
 
@@ -86,6 +85,13 @@ public static partial class PackKit
         });
         screen.listContainer = Scroll(node, grid).Rect;
         return screen;
+    }
+
+    private static UiNode Count(UiNode row, string name, string glyph, float x)
+    {
+        Ui.Node(name + "Icon", row).Anchor(Pin.BottomLeft, 60f, 60f, x, 55f).Pivot(0f, 0f).Icon(glyph, 48f, Palette.TextLight);
+        return Ui.Node(name, row).Anchor(Pin.BottomLeft, 260f, 70f, x + 70f, 50f).Pivot(0f, 0f)
+            .Text("", TypeScale.Caption, Palette.TextLight, alignment: TextAnchor.MiddleLeft);
     }
 
     /// <summary>A raised row template of the given height, with its name label at the top left.</summary>
