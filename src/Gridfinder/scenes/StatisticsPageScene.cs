@@ -116,8 +116,6 @@ public static class StatisticsPageScene
             .Text("", TypeScale.Body, Palette.TextMuted, alignment: TextAnchor.MiddleRight).Get<Text>();
         var bar = Ui.Node("Bar", template).Anchor(Stretch.Bottom, 18f, 6f).Sprite(Sprites.ProgressBack, Palette.PanelInset);
         row.fill = Ui.Node("Fill", bar).Fill().Sprite(Sprites.ProgressFill, Palette.Primary).Get<Image>();
-        row.fill.type = Image.Type.Filled;
-        row.fill.fillMethod = Image.FillMethod.Horizontal;
         template.Go.SetActive(false);
         page.categoryRowTemplate = row;
     }

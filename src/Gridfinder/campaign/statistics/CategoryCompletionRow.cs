@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Corvel.WordSearch;
 using Gridfinder.Engine.Core;
 using Gridfinder.Engine.UI;
@@ -25,7 +26,10 @@ public sealed class CategoryCompletionRow : MonoBehaviour
         }
         if (fill is not null)
         {
-            fill.fillAmount = total == 0 ? 0f : Math.Clamp(completed / (float)total, 0f, 1f);
+            // The bar grows rather than being cut, so its rounded ends stay round.
+            var share = total == 0 ? 0f : Math.Clamp(completed / (float)total, 0f, 1f);
+            fill.gameObject.SetActive(share > 0f);
+            fill.rectTransform.anchorMax = new Vector2(share, 1f);
             fill.color = category.categoryColor;
         }
     }
