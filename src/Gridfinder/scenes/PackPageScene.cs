@@ -52,9 +52,8 @@ public static class PackPageScene
 
         var bar = PackKit.TopBar(canvas);
         var popups = FrameworkKit.PopupContainer(canvas);
-        var complete = PackKit.LevelCompletePopup(popups);
+        PackKit.LevelCompletePopup(popups);
         ConfirmPopupKit.RestartLevel(popups);
-        complete.Popup.canAndroidBackClosePopup = false;
         var coinLayer = FrameworkKit.CoinLayer(canvas, bar.Coins, bar.CoinIcon);
         coinLayer.extraWordsMarker = extraMarker;
         var wheelCoins = coinLayer.gameObject.AddComponent<CoinController>();

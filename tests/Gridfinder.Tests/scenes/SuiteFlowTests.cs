@@ -81,7 +81,8 @@ public sealed class SuiteFlowTests : IDisposable
         Assert.Equal((1, pack.xpGrantedPerLevelCompleted), (pack.PlayerLevel, pack.PlayerXp));
         Assert.Equal(0, pack.GetLastCompletedCategoryLevelIndex(PackGames.WordConnect, 0));
         Assert.Equal(1, manager.lastCompletedLevel);
-        _host.Pointer.Click(_host.Get("Canvas/Popups/level_complete/Panel/Home"));
+        // The back key closes the popup as a cancel, which leads to the pack's home.
+        _host.Keys.Press(KeyCode.Escape);
         _host.StepUntil(() => Screen == Corvel.PuzzlePack.MainScreen.Id, 60, "the pack's home");
         _host.Advance(0.6);
 
