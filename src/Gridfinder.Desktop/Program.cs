@@ -63,6 +63,9 @@ public static class Program
 
     private static int Run(HostOptions options, TextWriter output, TextWriter error)
     {
+        // Until the window is open the main thread registers scenes, checks files and then waits on the display; the
+        // fonts, glyphs, sprites and tables the first pages need are made meanwhile, and it takes over once it is open.
+        var prewarm = StartupPrewarm.Start(options.Height ?? 960);
         GameScenes.RegisterAll();
         if (!SceneRegistry.Contains(options.StartScene))
         {
@@ -86,9 +89,6 @@ public static class Program
             return 1;
         }
 
-        // Opening the window keeps the main thread waiting on the display for a good while; the fonts, glyphs and
-        // sprites that the first pages need are made meanwhile, and the main thread takes over once it is open.
-        var prewarm = StartupPrewarm.Start(options.Height ?? 960);
         RaylibBackend backend;
         try
         {

@@ -21,6 +21,25 @@ public sealed class CampaignTables
     public CategoryInfo? randomLevelEN;
     public int randomDifficulty;
 
+    private static CampaignTables? s_prefetched;
+
+    /// <summary>Reads the shipped tables ahead, off the main thread, for the next <see cref="TakeShipped"/>.</summary>
+    public static void Prefetch()
+    {
+        try
+        {
+            Volatile.Write(ref s_prefetched, Load());
+        }
+        catch (Exception e)
+        {
+            // Whatever went wrong happens again, where it always did, when the tables are taken.
+            Debug.LogWarning($"[CampaignTables] Reading ahead failed ({e.Message}); the tables are read when needed");
+        }
+    }
+
+    /// <summary>The shipped tables: those read by <see cref="Prefetch"/> if it ran and nobody took them yet, else read now.</summary>
+    public static CampaignTables TakeShipped() => Interlocked.Exchange(ref s_prefetched, null) ?? Load();
+
     public static CampaignTables Load(string? assetsRoot = null)
     {
         var root = assetsRoot ?? AssetFolder.Root;

@@ -44,7 +44,7 @@ public static partial class ShellScenes
         camera.AddComponent<MainCamera>();
 
         var progression = new GameObject("GameProgression").AddComponent<GameProgressionController>();
-        progression.Configure(CampaignTables.Load());
+        progression.Configure(CampaignTables.TakeShipped());
 
         Toasts();
         Loading();
