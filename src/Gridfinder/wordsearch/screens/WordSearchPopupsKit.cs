@@ -20,7 +20,7 @@ public static class WordSearchPopupsKit
     {
         var button = node.RaisedButton("", Palette.Secondary, out var label, TypeScale.ButtonSmall, TypeScale.Small);
         label.Localized("letter_hint");
-        label.Rect.offsetMin = label.Rect.offsetMin with { X = 90f };
+        label.Rect.offsetMin = label.Rect.offsetMin with { X = 114f };
         label.Rect.offsetMax = label.Rect.offsetMax with { X = -12f };
         Ui.Node("Icon", node).Anchor(Pin.Left, 90f, 90f, 20f, Sprites.ButtonLip / 2f)
             .Label(Icons.Find("spellcheck"), 60f, Palette.TextLight, TextAnchor.MiddleCenter, FontLibrary.Default.Icons);
