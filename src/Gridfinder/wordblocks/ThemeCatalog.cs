@@ -14,10 +14,10 @@ public static class ThemeCatalog
     public static string PathOf(string? assetsRoot = null) => Path.Combine(assetsRoot ?? AssetFolder.Root, "wordblocks", FileName);
 
     /// <summary>The themes in file order; a theme with a missing name or a bad colour is left out with a logged line, and a missing or broken file gives none.</summary>
-    public static List<ThemeSpec> Load(string? assetsRoot = null)
+    public static List<ThemeEntry> Load(string? assetsRoot = null)
     {
         var path = PathOf(assetsRoot);
-        var themes = new List<ThemeSpec>();
+        var themes = new List<ThemeEntry>();
         string text;
         try
         {
@@ -47,7 +47,7 @@ public static class ThemeCatalog
         return themes;
     }
 
-    private static bool Parse(JsonNode node, out ThemeSpec theme, out string problem)
+    private static bool Parse(JsonNode node, out ThemeEntry theme, out string problem)
     {
         theme = null!;
         var name = node["name"].AsString;
@@ -69,7 +69,7 @@ public static class ThemeCatalog
         }
         var price = Math.Max(0, node["price"].AsInt);
         var decor = node["decor"].AsString is { Length: > 0 } d ? d : "circles";
-        theme = new ThemeSpec(name, price, decor, values[0], values[1], values[2..]);
+        theme = new ThemeEntry(name, price, decor, values[0], values[1], values[2..]);
         problem = "";
         return true;
     }

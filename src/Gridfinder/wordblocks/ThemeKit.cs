@@ -43,27 +43,27 @@ public static class ThemeKit
         {
             manager.ids.Add(new ItemId { id = id, type = type });
         }
-        manager.themes = [.. ThemeCatalog.Load().Select(spec => MakeTheme(templates, spec))];
+        manager.themes = [.. ThemeCatalog.Load().Select(entry => MakeTheme(templates, entry))];
         return manager;
     }
 
-    private static Theme MakeTheme(GameObject templates, ThemeSpec spec)
+    private static Theme MakeTheme(GameObject templates, ThemeEntry entry)
     {
-        var gradient = SpriteFactory.Shared.Gradient(spec.Top, spec.Bottom);
+        var gradient = SpriteFactory.Shared.Gradient(entry.Top, entry.Bottom);
         var theme = new Theme
         {
-            name = spec.Name,
-            isLocked = spec.Price > 0,
-            coinsToUnlock = spec.Price,
+            name = entry.Name,
+            isLocked = entry.Price > 0,
+            coinsToUnlock = entry.Price,
             // Rounded like the card and its lock cover, so no light square corner shows under the cover.
-            listItemImage = Sprites.RoundedGradient(spec.Top, spec.Bottom),
+            listItemImage = Sprites.RoundedGradient(entry.Top, entry.Bottom),
         };
         theme.themeItems.Add(new ThemeItem { image = gradient });
-        foreach (var color in spec.Colors)
+        foreach (var color in entry.Colors)
         {
             theme.themeItems.Add(new ThemeItem { color = color });
         }
-        theme.themeItems.Add(new ThemeItem { prefab = Decor(templates, spec.Decor, spec.Name, spec.Bottom, spec.Colors[^1]) });
+        theme.themeItems.Add(new ThemeItem { prefab = Decor(templates, entry.Decor, entry.Name, entry.Bottom, entry.Colors[^1]) });
         return theme;
     }
 

@@ -7,4 +7,4 @@ namespace Corvel.WordBlocks;
 /// ("circles", "bubbles", "pollen" or "stars"), the background gradient and the colours of its items in
 /// <see cref="ThemeCatalog.ColorKeys"/> order.
 /// </summary>
-public sealed record ThemeSpec(string Name, int Price, string Decor, Color Top, Color Bottom, IReadOnlyList<Color> Colors);
+public sealed record ThemeEntry(string Name, int Price, string Decor, Color Top, Color Bottom, IReadOnlyList<Color> Colors);
