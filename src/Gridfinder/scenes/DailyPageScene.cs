@@ -23,9 +23,8 @@ public static class DailyPageScene
     public static void Build(Scene scene)
     {
         CampaignServices.Ensure();
-        var canvas = ShellScenes.PortraitCanvas("Canvas");
+        var canvas = ShellScenes.Page("Canvas");
         var page = canvas.Go.AddComponent<DailyPageController>();
-        Ui.Node("Background", canvas).Fill().Sprite(Sprites.Background, Color.white);
         BuildHeader(canvas, "daily_title");
         BuildStreaks(Ui.Node("Streaks", canvas).Anchor(Pin.Top, 940f, 190f, 0f, -260f), page);
         var calendar = Ui.Node("Calendar", canvas).Anchor(Pin.Top, 940f, CalendarHeight, 0f, -490f);

@@ -2,7 +2,6 @@ using Corvel;
 using Gridfinder.App;
 using Gridfinder.Art;
 using Gridfinder.Campaign;
-using Gridfinder.Engine.Core;
 using Gridfinder.Engine.Fonts;
 using Gridfinder.Engine.Scenes;
 using Gridfinder.Engine.UI;
@@ -24,9 +23,8 @@ public static class HomePageScene
     public static void Build(Scene scene)
     {
         CampaignServices.Ensure();
-        var canvas = ShellScenes.PortraitCanvas("Canvas");
+        var canvas = ShellScenes.Page("Canvas");
         var controller = canvas.Go.AddComponent<HomePageController>();
-        Ui.Node("Background", canvas).Fill().Sprite(Sprites.Background, Color.white);
         TopRow(canvas);
         Ui.Node("Title", canvas).Anchor(Stretch.Top, 170f, 250f).Text("Gridfinder", TypeScale.Title + 20, Palette.TextDark, minSize: 60);
         var campaign = Ui.Node("Campaign", canvas).Anchor(Pin.Top, 920f, 520f, 0f, -460f);

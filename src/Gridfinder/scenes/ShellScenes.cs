@@ -48,7 +48,8 @@ public static partial class ShellScenes
         return canvas;
     }
 
-    private static UiNode Page(string name)
+    /// <summary>A full shell page: the portrait canvas with the background drawn behind everything.</summary>
+    public static UiNode Page(string name)
     {
         var canvas = PortraitCanvas(name);
         Ui.Node("Background", canvas).Fill().Sprite(Sprites.Background, Color.white);

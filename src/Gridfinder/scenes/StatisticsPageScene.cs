@@ -24,9 +24,8 @@ public static class StatisticsPageScene
     public static void Build(Scene scene)
     {
         CampaignServices.Ensure();
-        var canvas = ShellScenes.PortraitCanvas("Canvas");
+        var canvas = ShellScenes.Page("Canvas");
         var page = canvas.Go.AddComponent<StatisticsPageController>();
-        Ui.Node("Background", canvas).Fill().Sprite(Sprites.Background, Color.white);
         DailyPageScene.BuildHeader(canvas, "statistics");
         var column = Column(Ui.Node("List", canvas).Fill(0f, 40f, 0f, 250f));
         page.cards.Add(Card(column, "stat_all_games", string.Empty, out _));
