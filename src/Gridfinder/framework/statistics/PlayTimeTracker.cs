@@ -16,8 +16,14 @@ public sealed class PlayTimeTracker : MonoBehaviour
 
     private bool _paused;
     private Screen? _screen;
+    private ScreenManager? _screens;
 
-    protected override void Awake() => _screen = GetComponent<Screen>();
+    // The screen's own manager, not the singleton: a page kept loaded but hidden keeps its manager registered.
+    protected override void Awake()
+    {
+        _screen = GetComponent<Screen>();
+        _screens = GetComponentInParent<ScreenManager>();
+    }
 
     protected override void Update()
     {
@@ -32,5 +38,5 @@ public sealed class PlayTimeTracker : MonoBehaviour
     protected override void OnApplicationPause(bool paused) => _paused = paused;
 
     private bool IsShown() =>
-        _screen is null || !ScreenManager.Exists || string.Equals(ScreenManager.Instance!.CurrentScreenId, _screen.id, StringComparison.Ordinal);
+        _screen is null || _screens is null || string.Equals(_screens.CurrentScreenId, _screen.id, StringComparison.Ordinal);
 }
