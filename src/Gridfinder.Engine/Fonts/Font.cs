@@ -22,7 +22,6 @@ public sealed class Font : IDisposable
     private readonly Dictionary<int, short> _kerning = new();
     private Dictionary<string, int>? _ligatures;
     private Dictionary<int, int>? _glyphToCodepoint;
-    private readonly StbTrueType.stbtt_bakedchar[] _baked = new StbTrueType.stbtt_bakedchar[1];
     private byte[] _rasterScratch = [];
     private static int s_nextId;
 
@@ -208,31 +207,31 @@ public sealed class Font : IDisposable
     /// <remarks>
     /// The coverage lies in a scratch buffer this face reuses (rows of <see cref="GlyphRaster.Stride"/> bytes from
     /// <see cref="GlyphRaster.Start"/>), so it is valid only until the next call: the atlas copies it at once.
+    /// Only the glyph's own box is drawn, with the parsed face: stb's one-call baker would parse the face again and
+    /// clear a box the size of its largest glyph each time, which for the icon face costs a millisecond a glyph.
     /// </remarks>
-    internal GlyphRaster Rasterize(int codepoint, int pixelSize)
+    internal unsafe GlyphRaster Rasterize(int codepoint, int pixelSize)
     {
-        var scale = ScaleForSize(pixelSize);
-        var pad = 2;
-        var w = (int)MathF.Ceiling((BoundsMaxX - BoundsMinX) * scale) + 2 * pad;
-        var h = (int)MathF.Ceiling((BoundsMaxY - BoundsMinY) * scale) + 2 * pad;
-        if (_rasterScratch.Length < w * h)
-        {
-            _rasterScratch = new byte[Math.Max(w * h, _rasterScratch.Length * 2)];
-        }
-        var pixels = _rasterScratch;
-        // The baker sizes by ascent-to-descent height; hand it the height that gives our em scale.
-        var bakeHeight = (Ascender - Descender) * scale;
-        if (!StbTrueType.stbtt_BakeFontBitmap(Data, 0, bakeHeight, pixels, w, h, codepoint, 1, _baked))
+        var glyph = FindGlyph(codepoint);
+        // Sized by ascent-to-descent height, as stb's baker sizes, at the height that gives our em scale.
+        var scale = StbTrueType.stbtt_ScaleForPixelHeight(_info, (Ascender - Descender) * ScaleForSize(pixelSize));
+        int x0, y0, x1, y1;
+        StbTrueType.stbtt_GetGlyphBitmapBox(_info, glyph, scale, scale, &x0, &y0, &x1, &y1);
+        int width = x1 - x0, height = y1 - y0;
+        if (width <= 0 || height <= 0)
         {
             return default;
         }
-        var c = _baked[0];
-        int gw = c.x1 - c.x0, gh = c.y1 - c.y0;
-        if (gw <= 0 || gh <= 0)
+        if (_rasterScratch.Length < width * height)
         {
-            return default;
+            _rasterScratch = new byte[Math.Max(width * height, _rasterScratch.Length * 2)];
         }
-        return new GlyphRaster(gw, gh, (int)c.xoff, (int)c.yoff, pixels, c.y0 * w + c.x0, w);
+        fixed (byte* pixels = _rasterScratch)
+        {
+            new Span<byte>(pixels, width * height).Clear();
+            StbTrueType.stbtt_MakeGlyphBitmap(_info, pixels, width, height, width, scale, scale, glyph);
+        }
+        return new GlyphRaster(width, height, x0, y0, _rasterScratch, 0, width);
     }
 
     public void Dispose() => _info.Dispose();

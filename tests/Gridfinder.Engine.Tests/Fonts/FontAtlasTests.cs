@@ -1,4 +1,5 @@
 using Gridfinder.Engine.Fonts;
+using StbTrueTypeSharp;
 
 namespace Gridfinder.Engine.Tests.Fonts;
 
@@ -69,6 +70,94 @@ public sealed class FontAtlasTests
     {
         var font = FontLibrary.Default.Regular;
         Assert.True(font.Atlas.GetGlyph(font, ' ', 20).IsEmpty);
+    }
+
+    private static string FontPath(string file) => Path.Combine(FontLibrary.FindAssetsDirectory(), "fonts", file);
+
+    // Letters with descenders, accents and a missing glyph, small to large sizes, and the icon face.
+    public static TheoryData<string, string, float> Glyphs => new()
+    {
+        { "Quicksand-Regular.ttf", "Agjé?", 11f },
+        { "Quicksand-Bold.ttf", "WQyÀß", 38f },
+        { "Quicksand-Medium.ttf", "fi1%\u4E00", 97f },
+        { "MaterialIcons-Regular.ttf", "\uE8B8\uE88A", 72f },
+    };
+
+    [Theory, MemberData(nameof(Glyphs))]
+    public void Glyphs_are_drawn_as_stb_s_one_call_baker_draws_them(string file, string text, float size)
+    {
+        var atlas = new FontAtlas();
+        using var font = Font.Load(FontPath(file), atlas);
+        var data = File.ReadAllBytes(FontPath(file));
+        foreach (var rune in text.EnumerateRunes())
+        {
+            var glyph = atlas.GetGlyph(font, rune.Value, size);
+            var bucket = FontAtlas.BucketFor(size);
+            var side = bucket * 4;
+            var pixels = new byte[side * side];
+            var baked = new StbTrueType.stbtt_bakedchar[1];
+            var height = (font.Ascender - font.Descender) * font.ScaleForSize(bucket);
+            Assert.True(StbTrueType.stbtt_BakeFontBitmap(data, 0, height, pixels, side, side, rune.Value, 1, baked));
+            var c = baked[0];
+            Assert.Equal((c.x1 - c.x0, c.y1 - c.y0, (int)c.xoff, (int)c.yoff), (glyph.Width, glyph.Height, glyph.OffsetX, glyph.OffsetY));
+            var expected = new byte[glyph.Width * glyph.Height];
+            for (var y = 0; y < glyph.Height; y++)
+            {
+                Array.Copy(pixels, (c.y0 + y) * side + c.x0, expected, y * glyph.Width, glyph.Width);
+            }
+            Assert.Equal(expected, Coverage(glyph));
+        }
+    }
+
+    [Fact]
+    public void Preloading_packs_the_pages_as_asking_glyph_by_glyph_would()
+    {
+        var faces = new[] { "Quicksand-Regular.ttf", "Quicksand-Bold.ttf", "MaterialIcons-Regular.ttf" };
+        var oneByOne = new FontAtlas(pageSize: 256);
+        var preloaded = new FontAtlas(pageSize: 256);
+        var fontsA = faces.Select(f => Font.Load(FontPath(f), oneByOne)).ToArray();
+        var fontsB = faces.Select(f => Font.Load(FontPath(f), preloaded)).ToArray();
+        try
+        {
+            // Enough to fill more than one page, with a repeat, a size in the same bucket and a blank.
+            var wanted = new List<(int Face, int Codepoint, float Size)>();
+            foreach (var size in new[] { 18f, 40f, 40.4f })
+            {
+                foreach (var c in "Hello, World! 0123")
+                {
+                    wanted.Add((0, c, size));
+                    wanted.Add((1, c, size + 4));
+                }
+            }
+            wanted.Add((2, 0xE8B8, 64f));
+            oneByOne.GetGlyph(fontsA[0], 'Z', 30f);
+            preloaded.GetGlyph(fontsB[0], 'Z', 30f);
+
+            preloaded.Preload(wanted.Select(w => (fontsB[w.Face], w.Codepoint, w.Size)).ToList());
+            var pagesAfterPreload = preloaded.Pages.Count;
+            var glyphsAfterPreload = preloaded.GlyphCount;
+            foreach (var (face, codepoint, size) in wanted)
+            {
+                var a = oneByOne.GetGlyph(fontsA[face], codepoint, size);
+                var b = preloaded.GetGlyph(fontsB[face], codepoint, size);
+                Assert.Equal((a.Uv, a.Width, a.Height, a.OffsetX, a.OffsetY, a.BucketSize), (b.Uv, b.Width, b.Height, b.OffsetX, b.OffsetY, b.BucketSize));
+            }
+
+            Assert.True(pagesAfterPreload > 1);
+            Assert.Equal(glyphsAfterPreload, preloaded.GlyphCount);
+            Assert.Equal(oneByOne.Pages.Count, preloaded.Pages.Count);
+            for (var i = 0; i < oneByOne.Pages.Count; i++)
+            {
+                Assert.Equal(oneByOne.Pages[i].Pixels, preloaded.Pages[i].Pixels);
+            }
+        }
+        finally
+        {
+            foreach (var font in fontsA.Concat(fontsB))
+            {
+                font.Dispose();
+            }
+        }
     }
 
     private static byte[] Coverage(GlyphBitmap glyph)
