@@ -51,6 +51,14 @@ public sealed class Animation_1 : PageAnimation
         }
     }
 
+    public override void TakeInputNow()
+    {
+        if (canvasGroup is not null)
+        {
+            canvasGroup.interactable = true;
+        }
+    }
+
     private void InComplete()
     {
         if (MainCamera.Instance is { } main)

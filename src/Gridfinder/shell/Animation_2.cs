@@ -49,6 +49,14 @@ public sealed class Animation_2 : PageAnimation
         }
     }
 
+    public override void TakeInputNow()
+    {
+        if (canvasGroup is not null)
+        {
+            canvasGroup.interactable = true;
+        }
+    }
+
     private void InComplete()
     {
         if (MainCamera.Instance is { } main)

@@ -129,6 +129,9 @@ public sealed class Navigator : MonoBehaviour
 
     private IEnumerator OpenPage(string sceneName, SceneContext? context, Action? postAction)
     {
+        // Input waits for a page's entrance so that a click meant for the page leaving cannot land on the one
+        // arriving; the first page of a run replaces only the loading screen, so it takes clicks at once.
+        var firstPage = _history.Count == 0;
         var animatesOut = false;
         foreach (var root in SceneManager.GetActiveScene().GetRootGameObjects())
         {
@@ -148,6 +151,10 @@ public sealed class Navigator : MonoBehaviour
         if (IsLoaded(sceneName))
         {
             ActivateScene(sceneName);
+            if (firstPage)
+            {
+                TakeInputNow(sceneName);
+            }
             _loadedScenes.Add(sceneName);
             if (_history.Count == 0 || _history.Peek().sceneName != sceneName)
             {
@@ -173,6 +180,10 @@ public sealed class Navigator : MonoBehaviour
         if (op.scene is { } scene)
         {
             SceneManager.SetActiveScene(scene);
+            if (firstPage)
+            {
+                TakeInputNow(sceneName);
+            }
         }
         onNavigated.Invoke(sceneName, true);
         if (_clearHistoryPending)
@@ -306,6 +317,18 @@ public sealed class Navigator : MonoBehaviour
     {
         _unloading.RemoveWhere(n => SceneManager.GetSceneByName(n) is not { isLoaded: true });
         return !_unloading.Contains(sceneName) && SceneManager.GetSceneByName(sceneName) is { isLoaded: true };
+    }
+
+    private static void TakeInputNow(string sceneName)
+    {
+        if (SceneManager.GetSceneByName(sceneName) is not { } scene)
+        {
+            return;
+        }
+        foreach (var root in scene.GetRootGameObjects())
+        {
+            root.GetComponent<PageAnimation>()?.TakeInputNow();
+        }
     }
 
     private void ActivateScene(string sceneName)

@@ -12,6 +12,11 @@ public class PageAnimation : MonoBehaviour
     {
     }
 
+    /// <summary>Lets the page take input before its entrance has finished playing.</summary>
+    public virtual void TakeInputNow()
+    {
+    }
+
     /// <summary>The navigator calls this with no callback and no delay as it leaves the page or closes the popup.</summary>
     public virtual void OutAnimation(Action? onComplete, float delay)
     {

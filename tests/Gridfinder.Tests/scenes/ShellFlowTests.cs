@@ -4,6 +4,7 @@ using Gridfinder.Engine.Headless;
 using Gridfinder.Engine.InputSystem;
 using Gridfinder.Engine.Scenes;
 using Gridfinder.Engine.Storage;
+using Gridfinder.Engine.UI;
 using Gridfinder.Scenes;
 using Gridfinder.Shell;
 
@@ -49,6 +50,28 @@ public sealed class ShellFlowTests : IDisposable
         Assert.True(PrivacyPrefs.IsPersonalizedAdsAllowed());
         Assert.Null(_host.Find("Loading/Tasks"));
         Assert.True(_host.Log.Contains("NimbaNavigation A: HomePage"));
+    }
+
+    [Fact]
+    public void The_first_page_of_a_run_takes_clicks_at_once_and_a_page_opened_from_it_waits_for_its_entrance()
+    {
+        PrivacyPrefs.SetPrivacyAccepted(true);
+        GameProgressionController.SetCurrentStep(5);
+        _host.LoadScene(SceneNames.ApplicationLoader);
+        _host.StepUntil(() => Active == SceneNames.HomePage && !Navigator.IsNavigating(), 400, "home page");
+
+        // No wait for the entrance: the home page replaced only the loading screen.
+        _host.Pointer.Click(_host.Get("Canvas/Settings"));
+        _host.StepUntil(() => Active == SceneNames.SettingsPopup && !Navigator.IsNavigating(), 120, "settings open");
+        _host.Keys.Press(KeyCode.Escape);
+        _host.StepUntil(() => Active == SceneNames.HomePage && !Navigator.IsNavigating(), 120, "back home");
+
+        Navigator.Instance!.GoTo(SceneNames.StatisticsPage);
+        _host.StepUntil(() => Active == SceneNames.StatisticsPage && !Navigator.IsNavigating(), 120, "statistics");
+        var page = _host.Get("Canvas").GetComponent<CanvasGroup>()!;
+        Assert.False(page.interactable);
+        _host.Advance(PageInTime);
+        Assert.True(page.interactable);
     }
 
     [Fact]
