@@ -62,6 +62,9 @@ public sealed class WindowSuite : IBenchSuite
             return 1;
         }
         var game = Path.Combine(release.Folder, "Gridfinder.Desktop.dll");
+        // A fresh install's first start records its start-up profile; the measured starts use it, as every later one does.
+        MeasureGame(game, 0);
+        MeasureGame(devBuild, 0);
         var bare = new List<Sample>();
         var ours = new List<Sample>();
         var dev = new List<Sample>();
@@ -144,6 +147,10 @@ public sealed class WindowSuite : IBenchSuite
                 throw new InvalidOperationException($"{string.Join(' ', command)} never reported '{marker}'");
             }
             _ = child.StandardOutput.ReadToEndAsync();
+            if (seconds <= 0)
+            {
+                return new Sample(start.Value, 0);
+            }
             // The first seconds still load textures and glyphs and play the page's entrance; the idle stretch starts after them.
             Thread.Sleep(5000);
             child.Refresh();
@@ -191,7 +198,13 @@ public sealed class WindowSuite : IBenchSuite
             Console.Error.WriteLine("window: cannot find src/Gridfinder.Desktop above the bench's folder");
             return null;
         }
-        var folder = Directory.CreateTempSubdirectory("gridfinder-window-release-").FullName;
+        // One folder for every run, so the start-up profile the game keeps per install folder carries over.
+        var folder = Path.Combine(Path.GetTempPath(), "gridfinder-window-release");
+        if (Directory.Exists(folder))
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+        Directory.CreateDirectory(folder);
         var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, UseShellExecute = false };
         foreach (var a in new[] { "publish", project, "-c", "Release", "-r", "linux-x64", "--self-contained", "false", "-o", folder, "-v", "q", "-nologo" })
         {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.InteropServices;
 using Gridfinder.Engine;
 using Gridfinder.Engine.Core;
@@ -22,7 +23,9 @@ public static class Program
     }
 
     // The runtime records which methods start-up compiles and, on later launches, compiles them on spare cores
-    // ahead of the main thread, which otherwise compiles each one the moment it is first called.
+    // ahead of the main thread, which otherwise compiles each one the moment it is first called. Each install keeps
+    // its own record: one made by other binaries (a development build beside a published one) would have the spare
+    // cores compile hundreds of methods this one has precompiled.
     private static void StartJitProfile()
     {
         var cacheHome = Environment.GetEnvironmentVariable("XDG_CACHE_HOME") is { Length: > 0 } xdg
@@ -33,13 +36,24 @@ public static class Program
         {
             Directory.CreateDirectory(folder);
             System.Runtime.ProfileOptimization.SetProfileRoot(folder);
-            System.Runtime.ProfileOptimization.StartProfile("startup.jitprofile");
+            System.Runtime.ProfileOptimization.StartProfile(string.Create(CultureInfo.InvariantCulture, $"startup-{StableHash(AppContext.BaseDirectory):x8}.jitprofile"));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // Only a slower start: the game runs the same without the profile.
             Debug.LogWarning($"[Host] No start-up profile in {folder}: {e.Message}");
         }
+    }
+
+    // FNV-1a: the same on every run, unlike string.GetHashCode.
+    private static uint StableHash(string text)
+    {
+        var hash = 2166136261u;
+        foreach (var c in text)
+        {
+            hash = (hash ^ c) * 16777619u;
+        }
+        return hash;
     }
 
     /// <summary>Reads the flags, answers --help and misuse on the writers given, else runs the game.</summary>
@@ -63,9 +77,8 @@ public static class Program
 
     private static int Run(HostOptions options, TextWriter output, TextWriter error)
     {
-        // Until the window is open the main thread registers scenes, checks files and then waits on the display; the
-        // fonts, glyphs, sprites and tables the first pages need are made meanwhile, and it takes over once it is open.
-        var prewarm = StartupPrewarm.Start(options.Height ?? 960);
+        // Opening the window is the longest step of a start and the main thread must do it; meanwhile a worker makes
+        // the engine and builds the loading and home pages, and the main thread takes the loop over once it is open.
         GameScenes.RegisterAll();
         if (!SceneRegistry.Contains(options.StartScene))
         {
@@ -79,44 +92,31 @@ public static class Program
             return 1;
         }
 
-        try
+        var width = options.Width ?? 540;
+        var height = options.Height ?? 960;
+        // A logout, a closed terminal, Ctrl+C or Ctrl+\ ends the run the way closing the window does, so the
+        // player's progress is saved.
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, RequestStop);
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, RequestStop);
+        using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, RequestStop);
+        using var quit = PosixSignalRegistration.Create(PosixSignal.SIGQUIT, RequestStop);
+        using var standIn = new StandInBackend(width, height);
+        var opening = OpeningFrames.Start(standIn, backend =>
         {
-            _ = FontLibrary.Default;
-        }
-        catch (Exception e) when (e is IOException or InvalidDataException)
-        {
-            error.WriteLine($"Gridfinder.Desktop: the shipped fonts cannot be used: {e.Message}");
-            return 1;
-        }
-
-        RaylibBackend backend;
-        try
-        {
-            backend = new RaylibBackend(new RaylibBackendOptions
-            {
-                Width = options.Width ?? 540,
-                Height = options.Height ?? 960,
-                FitToScreen = options.Width is null,
-                Trace = Environment.GetEnvironmentVariable("GRIDFINDER_TRACE") == "1",
-                VerboseRaylibLog = Environment.GetEnvironmentVariable("GRIDFINDER_RAYLIB_LOG") == "all",
-            });
-        }
-        catch (InvalidOperationException e)
-        {
-            error.WriteLine(e.Message);
-            return 1;
-        }
-
-        prewarm.Wait();
-        using (backend)
-        {
-            // The scripted player feeds the mouse of every frame; the game sees it as it would a person's.
-            var player = options.Autoplay ? new AutoplayPlayer(options.AutoplayLevels, suite: options.AutoplayRoute == AutoplayPlayer.SuiteRoute) : null;
-            IPlatformBackend loopBackend = player is not null ? new AutoplayBackend(backend, player) : backend;
-            EngineLoop loop;
+            // Started here rather than on the main thread, which would pay for the thread pool's first start.
+            var prewarm = StartupPrewarm.Start(height);
             try
             {
-                loop = new EngineLoop(loopBackend, new RealClock(), new EngineOptions
+                _ = FontLibrary.Default;
+            }
+            catch (Exception e) when (e is IOException or InvalidDataException)
+            {
+                throw new StartupFailure($"the shipped fonts cannot be used: {e.Message}", e);
+            }
+            prewarm.Wait();
+            try
+            {
+                return new EngineLoop(backend, new RealClock(), new EngineOptions
                 {
                     DataDirectory = dataDirectory,
                     StartScene = options.StartScene,
@@ -126,22 +126,48 @@ public static class Program
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 // The directory passed its check but went away or turned read-only since.
-                error.WriteLine($"Gridfinder.Desktop: the data directory {dataDirectory} cannot be used: {e.Message}");
+                throw new StartupFailure($"the data directory {dataDirectory} cannot be used: {e.Message}", e);
+            }
+        });
+        RaylibBackend window;
+        try
+        {
+            window = new RaylibBackend(new RaylibBackendOptions
+            {
+                Width = width,
+                Height = height,
+                FitToScreen = options.Width is null,
+                Trace = Environment.GetEnvironmentVariable("GRIDFINDER_TRACE") == "1",
+                VerboseRaylibLog = Environment.GetEnvironmentVariable("GRIDFINDER_RAYLIB_LOG") == "all",
+            });
+        }
+        catch (InvalidOperationException e)
+        {
+            opening.Abandon();
+            error.WriteLine(e.Message);
+            return 1;
+        }
+        using (window)
+        {
+            // The scripted player feeds the mouse of every frame; the game sees it as it would a person's.
+            var player = options.Autoplay ? new AutoplayPlayer(options.AutoplayLevels, suite: options.AutoplayRoute == AutoplayPlayer.SuiteRoute) : null;
+            EngineLoop loop;
+            try
+            {
+                loop = opening.TakeOver(player is not null ? new AutoplayBackend(window, player) : window);
+            }
+            catch (StartupFailure e)
+            {
+                error.WriteLine($"Gridfinder.Desktop: {e.Message}");
                 return 1;
             }
             var exitCode = 0;
-            // A logout, a closed terminal, Ctrl+C or Ctrl+\ ends the run the way closing the window does, so the
-            // player's progress is saved.
-            using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, RequestStop);
-            using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, RequestStop);
-            using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, RequestStop);
-            using var quit = PosixSignalRegistration.Create(PosixSignal.SIGQUIT, RequestStop);
             try
             {
-                loop.Start();
+                opening.ThrowIfAFrameFailed();
                 var frames = 0;
                 var reportReady = Environment.GetEnvironmentVariable("GRIDFINDER_REPORT_READY") == "1";
-                while (!loop.QuitRequested && !backend.CloseRequested && !s_stopRequested)
+                while (!loop.QuitRequested && !window.CloseRequested && !s_stopRequested)
                 {
                     loop.Step();
                     frames++;
@@ -157,7 +183,7 @@ public static class Program
                 }
                 if (options.ScreenshotPath is { } path)
                 {
-                    backend.SaveScreenshot(path);
+                    window.SaveScreenshot(path);
                     Debug.Log($"[Host] Saved {path} after {frames} frames");
                 }
             }
@@ -174,6 +200,9 @@ public static class Program
             return player is { Failed: true } ? 1 : exitCode;
         }
     }
+
+    /// <summary>What stops a start before the game runs, worded for the player.</summary>
+    private sealed class StartupFailure(string message, Exception inner) : Exception(message, inner);
 
     private static void RequestStop(PosixSignalContext context)
     {

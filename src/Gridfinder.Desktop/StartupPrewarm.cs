@@ -6,10 +6,10 @@ using Gridfinder.Engine.Fonts;
 namespace Gridfinder.Desktop;
 
 /// <summary>
-/// Makes, off the main thread, the fonts, glyphs, icons, sprites and campaign tables the loading screen and the home
-/// page need, while the main thread registers the scenes and opens the window.
+/// Makes, on spare cores, the glyphs, icons, sprites and campaign tables the loading screen and the home page need,
+/// before the engine is made.
 /// </summary>
-/// <remarks>The sprite and font caches are not shared between threads: the main thread waits for the task before the engine runs.</remarks>
+/// <remarks>The sprite and font caches are not shared between threads: the engine is made once the task is done.</remarks>
 internal static class StartupPrewarm
 {
     private const float ReferenceHeight = 1920f;
@@ -17,19 +17,19 @@ internal static class StartupPrewarm
 
     /// <param name="windowHeight">The window's height in pixels, which sets the pixel size the pages' text is drawn at.</param>
     public static Task Start(int windowHeight) => Task.WhenAll(
-        Task.Run(() => Draw(windowHeight / ReferenceHeight)),
-        // Three catalogues to read and parse: on a worker of its own, so it does not lengthen the drawing above.
+        Task.Run(() => Glyphs(windowHeight / ReferenceHeight)),
+        Task.Run(Shapes),
         Task.Run(CampaignTables.Prefetch));
 
-    private static void Draw(float scale)
+    private static void Glyphs(float scale)
     {
         var fonts = FontLibrary.Default;
-        var atlas = fonts.Atlas;
-        void Glyphs(Font font, float size, IEnumerable<Rune> runes)
+        var wanted = new List<(Font, int, float)>();
+        void Add(Font font, float size, IEnumerable<Rune> runes)
         {
             foreach (var rune in runes)
             {
-                atlas.GetGlyph(font, rune.Value, size * scale);
+                wanted.Add((font, rune.Value, size * scale));
             }
         }
         // The letters and digits of the sizes the home page and the first levels use; other sizes are drawn as needed.
@@ -39,17 +39,22 @@ internal static class StartupPrewarm
         {
             foreach (var size in sizes)
             {
-                Glyphs(font, size, letters);
+                Add(font, size, letters);
             }
         }
         // The home page's tile labels and captions, and the loading screen's title.
-        Glyphs(fonts.Bold, TypeScale.ButtonSmall, letters);
-        Glyphs(fonts.Bold, TypeScale.Small, letters);
-        Glyphs(fonts.Bold, TypeScale.Display, "Gridfinder".EnumerateRunes());
+        Add(fonts.Bold, TypeScale.ButtonSmall, letters);
+        Add(fonts.Bold, TypeScale.Small, letters);
+        Add(fonts.Bold, TypeScale.Display, "Gridfinder".EnumerateRunes());
         // The home page's icons: looking a name up reads the icon font's ligature table the first time.
-        Glyphs(fonts.Icons, TypeScale.Heading, (Icons.Settings + Icons.Find("insert_chart")).EnumerateRunes());
-        Glyphs(fonts.Icons, HubIconSize, string.Concat(HubEntries.All().Select(e => e.Icon)).EnumerateRunes());
-        // The large shapes every page opens with; painting them all would take longer than the window does.
+        Add(fonts.Icons, TypeScale.Heading, (Icons.Settings + Icons.Find("insert_chart")).EnumerateRunes());
+        Add(fonts.Icons, HubIconSize, string.Concat(HubEntries.All().Select(e => e.Icon)).EnumerateRunes());
+        fonts.Atlas.Preload(wanted);
+    }
+
+    // The large shapes every page opens with.
+    private static void Shapes()
+    {
         _ = Sprites.Background;
         _ = Sprites.Panel;
         _ = Sprites.PanelShadow;

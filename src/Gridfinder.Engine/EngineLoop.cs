@@ -159,6 +159,16 @@ public sealed class EngineLoop : IDisposable
         }
     }
 
+    /// <summary>
+    /// Hands the loop to the calling thread, which steps it from now on and runs the work posted to it. The thread
+    /// that stepped it before must have stopped doing so (joined, say), as nothing here is shared between threads.
+    /// </summary>
+    public void MoveToCurrentThread()
+    {
+        Context.AdoptCurrentThread();
+        MakeCurrent();
+    }
+
     private void MakeCurrent()
     {
         Current = this;

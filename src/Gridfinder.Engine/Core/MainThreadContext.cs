@@ -9,9 +9,12 @@ namespace Gridfinder.Engine.Core;
 public sealed class MainThreadContext : SynchronizationContext
 {
     private readonly ConcurrentQueue<(SendOrPostCallback Callback, object? State)> _queue = new();
-    private readonly int _threadId = Environment.CurrentManagedThreadId;
+    private volatile int _threadId = Environment.CurrentManagedThreadId;
 
     public bool IsMainThread => Environment.CurrentManagedThreadId == _threadId;
+
+    /// <summary>Makes the calling thread the main thread, for a loop whose first frames ran on another one.</summary>
+    internal void AdoptCurrentThread() => _threadId = Environment.CurrentManagedThreadId;
 
     public override void Post(SendOrPostCallback d, object? state) => _queue.Enqueue((d, state));
 
