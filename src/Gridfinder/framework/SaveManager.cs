@@ -58,6 +58,16 @@ public sealed class SaveManager : SingletonComponent<SaveManager>
         ScheduleNextSave();
     }
 
+    /// <summary>Writes one document at once, when the scene has a save manager; a scene without one saves nothing.</summary>
+    /// <remarks>For progress that must outlive a kill before the next periodic save: a found word, a restart, an undo.</remarks>
+    public static void SaveNow(ISaveable saveable)
+    {
+        if (TryGet(out var saves))
+        {
+            saves.SaveOne(saveable);
+        }
+    }
+
     public void SaveOne(ISaveable saveable)
     {
         string key;

@@ -55,9 +55,9 @@ public partial class GameController
 
     private static void SaveProgress()
     {
-        if (SaveManager.TryGet(out var saves) && WordBlocksGameManager.TryGet(out var wordBlocks))
+        if (WordBlocksGameManager.TryGet(out var wordBlocks))
         {
-            saves.SaveOne(wordBlocks);
+            SaveManager.SaveNow(wordBlocks);
         }
     }
 

@@ -22,10 +22,7 @@ public partial class WordConnectGameManager
         fresh.extraWordsCount = active.boardState.extraWordsCount;
         _boardStates[level.Id] = fresh;
         StartLevel(active.pack, active.category, level);
-        if (SaveManager.TryGet(out var saves))
-        {
-            saves.SaveOne(this);
-        }
+        SaveManager.SaveNow(this);
         return true;
     }
 }

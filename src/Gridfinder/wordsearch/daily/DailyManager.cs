@@ -119,11 +119,5 @@ public sealed class DailyManager : SaveableManager<DailyManager>
         _boardLanguage = saved[BoardLanguageKey].AsString;
     }
 
-    private void SaveNow()
-    {
-        if (SaveManager.TryGet(out var saves))
-        {
-            saves.SaveOne(this);
-        }
-    }
+    private void SaveNow() => SaveManager.SaveNow(this);
 }

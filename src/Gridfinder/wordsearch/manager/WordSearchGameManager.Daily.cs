@@ -45,10 +45,7 @@ public sealed partial class WordSearchGameManager
             return false;
         }
         var request = new PendingGeneration(category, difficultyIndex, 0, GenerationAttempts);
-        _activeState = GameState.GeneratingBoard;
-        loadingIndicator?.SetActive(true);
-        _generation = request;
-        BoardCreator.Start(config, board =>
+        BeginGeneration(request, config, board =>
         {
             if (!this || !ReferenceEquals(_generation, request))
             {

@@ -33,10 +33,16 @@ public sealed partial class WordSearchGameManager
             blocklist = Blocklist.Shipped(Localizer.currentLanguageCode),
             misteryCount = request.misteryWordCount,
         };
+        BeginGeneration(request, config, board => OnBoardGenerated(request, board));
+    }
+
+    // The loading indicator shows until the board arrives; a request replaced meanwhile finds itself stale.
+    private void BeginGeneration(PendingGeneration request, BoardConfig config, Action<Board> onBoard)
+    {
         _activeState = GameState.GeneratingBoard;
         loadingIndicator?.SetActive(true);
         _generation = request;
-        BoardCreator.Start(config, board => OnBoardGenerated(request, board));
+        BoardCreator.Start(config, onBoard);
     }
 
     private void OnBoardGenerated(PendingGeneration request, Board board)

@@ -611,13 +611,7 @@ public sealed partial class WordSearchGameManager : PackGameManager<WordSearchGa
     private static void PlaySound(string id) => Find<SoundManager>()?.Play(id);
 
     // Found words and hints are written at once: a window closed mid-level keeps them even if the app is killed.
-    private void SaveNow()
-    {
-        if (SaveManager.TryGet(out var saveManager))
-        {
-            saveManager.SaveOne(this);
-        }
-    }
+    private void SaveNow() => SaveManager.SaveNow(this);
 
     // A service the scene may not hold: looked up without the singleton's warning when it is absent.
     private static T? Find<T>()
