@@ -79,8 +79,12 @@ public static class Program
     {
         // Opening the window is the longest step of a start and the main thread must do it; meanwhile a worker makes
         // the engine and builds the loading and home pages, and the main thread takes the loop over once it is open.
-        GameScenes.RegisterAll();
-        if (!SceneRegistry.Contains(options.StartScene))
+        // The first scene is always there; one named on the command line is checked before any window opens.
+        if (options.StartScene != HostOptions.DefaultStartScene)
+        {
+            GameScenes.RegisterAll();
+        }
+        if (options.StartScene != HostOptions.DefaultStartScene && !SceneRegistry.Contains(options.StartScene))
         {
             error.WriteLine($"Gridfinder.Desktop: there is no scene named '{options.StartScene}'");
             return 2;
@@ -105,6 +109,7 @@ public static class Program
         {
             // Started here rather than on the main thread, which would pay for the thread pool's first start.
             var prewarm = StartupPrewarm.Start(height);
+            GameScenes.RegisterAll();
             try
             {
                 _ = FontLibrary.Default;

@@ -9,7 +9,7 @@ namespace Gridfinder.Desktop;
 /// Makes, on spare cores, the glyphs, icons, sprites and campaign tables the loading screen and the home page need,
 /// before the engine is made.
 /// </summary>
-/// <remarks>The sprite and font caches are not shared between threads: the engine is made once the task is done.</remarks>
+/// <remarks>The font cache is not shared between threads: the engine is made once the task is done.</remarks>
 internal static class StartupPrewarm
 {
     private const float ReferenceHeight = 1920f;
@@ -17,9 +17,11 @@ internal static class StartupPrewarm
 
     /// <param name="windowHeight">The window's height in pixels, which sets the pixel size the pages' text is drawn at.</param>
     public static Task Start(int windowHeight) => Task.WhenAll(
-        Task.Run(() => Glyphs(windowHeight / ReferenceHeight)),
-        Task.Run(Shapes),
-        Task.Run(CampaignTables.Prefetch));
+        [
+            Task.Run(() => Glyphs(windowHeight / ReferenceHeight)),
+            Task.Run(CampaignTables.Prefetch),
+            .. Shapes.Select(shape => Task.Run(() => shape())),
+        ]);
 
     private static void Glyphs(float scale)
     {
@@ -52,16 +54,16 @@ internal static class StartupPrewarm
         fonts.Atlas.Preload(wanted);
     }
 
-    // The large shapes every page opens with.
-    private static void Shapes()
-    {
-        _ = Sprites.Background;
-        _ = Sprites.Panel;
-        _ = Sprites.PanelShadow;
-        _ = Sprites.Button;
-        _ = Sprites.Coin;
-        _ = Sprites.Circle;
-        _ = Sprites.Pill;
-        _ = Sprites.Shadow;
-    }
+    // The shapes every page opens with, each painted on a core of its own: the coin alone takes as long as the rest.
+    private static readonly Func<object>[] Shapes =
+    [
+        () => Sprites.Coin,
+        () => Sprites.Background,
+        () => Sprites.Panel,
+        () => Sprites.PanelShadow,
+        () => Sprites.Button,
+        () => Sprites.Circle,
+        () => Sprites.Pill,
+        () => Sprites.Shadow,
+    ];
 }

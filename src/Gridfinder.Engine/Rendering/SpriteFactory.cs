@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using System.Numerics;
 using Gridfinder.Engine.Core;
@@ -14,11 +15,13 @@ namespace Gridfinder.Engine.Rendering;
 /// Stretchable shapes (rounded rectangles, outlines, pills, shadows) get 9-slice borders just outside their curves, so
 /// slicing keeps corners round at any size; circles and rings get borders of half their size less a texel, so they
 /// stretch into pills. Stars and check marks have no borders. Edges fade over one texel times half the
-/// pixelsPerUnit, i.e. about half a layout unit. Not thread-safe.
+/// pixelsPerUnit, i.e. about half a layout unit. Sprites may be asked for from several threads at once (a start
+/// paints several ahead of the first frame): different ones are painted side by side, and the first painting of one
+/// is the one kept.
 /// </remarks>
 public sealed class SpriteFactory
 {
-    private readonly Dictionary<Key, Sprite> _cache = new();
+    private readonly ConcurrentDictionary<Key, Lazy<Sprite>> _cache = new();
 
     /// <summary>The factory the game's art shares.</summary>
     public static SpriteFactory Shared { get; } = new();
@@ -161,12 +164,12 @@ public sealed class SpriteFactory
         {
             throw new ArgumentOutOfRangeException(nameof(key), $"Sprite {key.Shape} needs non-negative sizes and a positive pixelsPerUnit");
         }
-        if (!_cache.TryGetValue(key, out var sprite))
+        // The look-up of a sprite already painted allocates nothing; only the first asks for a closure.
+        if (_cache.TryGetValue(key, out var painted))
         {
-            sprite = make(key);
-            _cache.Add(key, sprite);
+            return painted.Value;
         }
-        return sprite;
+        return _cache.GetOrAdd(key, k => new Lazy<Sprite>(() => make(k), LazyThreadSafetyMode.PublicationOnly)).Value;
     }
 
     private static float Texels(float units, float ppu) => MathF.Max(0.5f, units * ppu);

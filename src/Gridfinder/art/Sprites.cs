@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using Gridfinder.Engine.Core;
 using Gridfinder.Engine.Rendering;
@@ -19,7 +20,8 @@ public static class Sprites
     public const float ButtonLip = 10f;
     public const float TileLip = 6f;
 
-    private static readonly Dictionary<string, Sprite> s_painted = new(StringComparer.Ordinal);
+    // Painted once each, from whichever thread asks first; a start paints several side by side before its first frame.
+    private static readonly ConcurrentDictionary<string, Lazy<Sprite>> s_painted = new(StringComparer.Ordinal);
 
     private static SpriteFactory Factory => SpriteFactory.Shared;
 
@@ -69,12 +71,11 @@ public static class Sprites
 
     private static Sprite Painted(string name, Func<Sprite> make)
     {
-        if (!s_painted.TryGetValue(name, out var sprite))
+        if (s_painted.TryGetValue(name, out var painted))
         {
-            sprite = make();
-            s_painted.Add(name, sprite);
+            return painted.Value;
         }
-        return sprite;
+        return s_painted.GetOrAdd(name, _ => new Lazy<Sprite>(make, LazyThreadSafetyMode.PublicationOnly)).Value;
     }
 
     private static float Texels(float units) => units * PixelsPerUnit;
