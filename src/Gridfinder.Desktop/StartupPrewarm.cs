@@ -34,21 +34,9 @@ internal static class StartupPrewarm
                 wanted.Add((font, rune.Value, size * scale));
             }
         }
-        // The letters and digits of the sizes the home page and the first levels use; other sizes are drawn as needed.
-        var letters = Enumerable.Range('A', 26).Concat(Enumerable.Range('a', 26)).Concat(Enumerable.Range('0', 10)).Select(c => new Rune(c)).ToArray();
-        int[] sizes = [TypeScale.Title + 20, TypeScale.Heading, TypeScale.Button, TypeScale.Subheading, TypeScale.Body, TypeScale.Caption];
-        foreach (var font in new[] { fonts.Regular, fonts.Medium, fonts.Bold })
-        {
-            foreach (var size in sizes)
-            {
-                Add(font, size, letters);
-            }
-        }
-        // The home page's tile labels and captions, and the loading screen's title.
-        Add(fonts.Bold, TypeScale.ButtonSmall, letters);
-        Add(fonts.Bold, TypeScale.Small, letters);
+        // The loading screen's title and the home page's icons. Looking an icon up reads the icon face's ligature
+        // table, the longest step here. The hundred or so letters the pages show are drawn as their frames are built.
         Add(fonts.Bold, TypeScale.Display, "Gridfinder".EnumerateRunes());
-        // The home page's icons: looking a name up reads the icon font's ligature table the first time.
         Add(fonts.Icons, TypeScale.Heading, (Icons.Settings + Icons.Find("insert_chart")).EnumerateRunes());
         Add(fonts.Icons, HubIconSize, string.Concat(HubEntries.All().Select(e => e.Icon)).EnumerateRunes());
         fonts.Atlas.Preload(wanted);

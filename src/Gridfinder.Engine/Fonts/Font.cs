@@ -193,9 +193,10 @@ public sealed class Font : IDisposable
         {
             return;
         }
+        // Asked of the face directly: through FindGlyph each of these 6,400 look-ups would be kept for good.
         for (var cp = 0xE000; cp <= 0xF8FF; cp++)
         {
-            var g = FindGlyph(cp);
+            var g = StbTrueType.stbtt_FindGlyphIndex(_info, cp);
             if (g != 0)
             {
                 _glyphToCodepoint.TryAdd(g, cp);

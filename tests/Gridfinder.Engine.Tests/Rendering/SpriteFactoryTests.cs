@@ -30,6 +30,40 @@ public sealed class SpriteFactoryTests
         Assert.True(sprite.texture.Pixels.Distinct().Count() > 2, $"{shape} has soft edges or a ramp");
     }
 
+    [Fact]
+    public void Threads_asking_at_once_all_get_the_one_sprite_kept_for_each_shape()
+    {
+        var factory = new SpriteFactory();
+        var makers = Shapes.Select(row => (Func<SpriteFactory, Sprite>)row[1]).ToArray();
+        const int threads = 8;
+        var got = new Sprite[threads][];
+        var failures = new System.Collections.Concurrent.ConcurrentBag<Exception>();
+        using var start = new Barrier(threads);
+        var workers = Enumerable.Range(0, threads).Select(t => new Thread(() =>
+        {
+            start.SignalAndWait();
+            try
+            {
+                // Every thread walks the shapes from a different place, so some race for the same one and some not.
+                got[t] = Enumerable.Range(0, makers.Length).Select(i => makers[(i + t) % makers.Length](factory)).ToArray();
+            }
+            catch (Exception e)
+            {
+                failures.Add(e);
+            }
+        })).ToList();
+        workers.ForEach(w => w.Start());
+        workers.ForEach(w => w.Join());
+
+        Assert.Empty(failures);
+        Assert.Equal(makers.Length, factory.Count);
+        for (var shape = 0; shape < makers.Length; shape++)
+        {
+            var kept = makers[shape](factory);
+            Assert.All(Enumerable.Range(0, threads), t => Assert.Same(kept, got[t][(shape - t + makers.Length * threads) % makers.Length]));
+        }
+    }
+
     // sprite -> texture size, borders (left, bottom, right, top) and pixels per unit
     public static TheoryData<Func<SpriteFactory, Sprite>, Vector2, Vector4> Borders => new()
     {
