@@ -37,9 +37,6 @@ internal sealed class OpeningFrames
         return opening;
     }
 
-    /// <summary>Frames stepped before the window was attached.</summary>
-    public int FramesBuilt { get; private set; }
-
     private void Run(Func<StandInBackend, EngineLoop> makeLoop)
     {
         EngineLoop loop;
@@ -59,7 +56,6 @@ internal sealed class OpeningFrames
             while (!_standIn.IsWindowReady && !loop.QuitRequested)
             {
                 loop.Step();
-                FramesBuilt++;
             }
         }
         catch (Exception e)

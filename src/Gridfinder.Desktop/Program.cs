@@ -83,11 +83,11 @@ public static class Program
         if (options.StartScene != HostOptions.DefaultStartScene)
         {
             GameScenes.RegisterAll();
-        }
-        if (options.StartScene != HostOptions.DefaultStartScene && !SceneRegistry.Contains(options.StartScene))
-        {
-            error.WriteLine($"Gridfinder.Desktop: there is no scene named '{options.StartScene}'");
-            return 2;
+            if (!SceneRegistry.Contains(options.StartScene))
+            {
+                error.WriteLine($"Gridfinder.Desktop: there is no scene named '{options.StartScene}'");
+                return 2;
+            }
         }
         var dataDirectory = options.DataDirectory is { } dir ? Path.GetFullPath(dir) : EngineOptions.DefaultDataDirectory();
         if (DataDirectory.FindProblem(dataDirectory) is { } problem)

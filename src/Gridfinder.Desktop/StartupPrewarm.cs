@@ -26,20 +26,18 @@ internal static class StartupPrewarm
     private static void Glyphs(float scale)
     {
         var fonts = FontLibrary.Default;
-        var wanted = new List<(Font, int, float)>();
-        void Add(Font font, float size, IEnumerable<Rune> runes)
+        void Draw(Font font, float size, IEnumerable<Rune> runes)
         {
             foreach (var rune in runes)
             {
-                wanted.Add((font, rune.Value, size * scale));
+                fonts.Atlas.GetGlyph(font, rune.Value, size * scale);
             }
         }
         // The loading screen's title and the home page's icons. Looking an icon up reads the icon face's ligature
         // table, the longest step here. The hundred or so letters the pages show are drawn as their frames are built.
-        Add(fonts.Bold, TypeScale.Display, "Gridfinder".EnumerateRunes());
-        Add(fonts.Icons, TypeScale.Heading, (Icons.Settings + Icons.Find("insert_chart")).EnumerateRunes());
-        Add(fonts.Icons, HubIconSize, string.Concat(HubEntries.All().Select(e => e.Icon)).EnumerateRunes());
-        fonts.Atlas.Preload(wanted);
+        Draw(fonts.Bold, TypeScale.Display, "Gridfinder".EnumerateRunes());
+        Draw(fonts.Icons, TypeScale.Heading, (Icons.Settings + Icons.Find("insert_chart")).EnumerateRunes());
+        Draw(fonts.Icons, HubIconSize, string.Concat(HubEntries.All().Select(e => e.Icon)).EnumerateRunes());
     }
 
     // The shapes every page opens with, each painted on a core of its own: the coin alone takes as long as the rest.

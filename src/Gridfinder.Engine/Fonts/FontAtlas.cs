@@ -62,54 +62,6 @@ public sealed class FontAtlas
         return bitmap;
     }
 
-    /// <summary>
-    /// Rasterises every glyph of <paramref name="requests"/> not yet held, each face on a thread of its own, then
-    /// packs them in the order given, so the pages come out as calling <see cref="GetGlyph"/> in that order would.
-    /// </summary>
-    /// <remarks>
-    /// For a start-up that needs hundreds of glyphs before its first frame. A face is used by one thread at a time
-    /// here and the atlas only by the caller's, so nothing else may use the faces or the atlas meanwhile.
-    /// </remarks>
-    public void Preload(IReadOnlyList<(Font Font, int Codepoint, float PixelSize)> requests)
-    {
-        ArgumentNullException.ThrowIfNull(requests);
-        var wanted = new List<(GlyphKey Key, Font Font)>();
-        var seen = new HashSet<GlyphKey>();
-        foreach (var (font, codepoint, pixelSize) in requests)
-        {
-            var key = new GlyphKey(font.Id, codepoint, BucketFor(pixelSize));
-            if (!_glyphs.ContainsKey(key) && seen.Add(key))
-            {
-                wanted.Add((key, font));
-            }
-        }
-        var rasters = new GlyphRaster[wanted.Count];
-        var faces = wanted.Select((w, i) => (w.Font, Index: i)).GroupBy(w => w.Font, w => w.Index);
-        Parallel.ForEach(faces, face =>
-        {
-            foreach (var i in face)
-            {
-                // The face's scratch buffer is reused by its next glyph, so each one is copied out.
-                var raster = face.Key.Rasterize(wanted[i].Key.Codepoint, wanted[i].Key.Bucket);
-                rasters[i] = raster.Coverage is null ? raster : Detach(raster);
-            }
-        });
-        for (var i = 0; i < wanted.Count; i++)
-        {
-            _glyphs.Add(wanted[i].Key, Add(rasters[i], wanted[i].Key.Bucket));
-        }
-    }
-
-    private static GlyphRaster Detach(GlyphRaster raster)
-    {
-        var coverage = new byte[raster.Width * raster.Height];
-        for (var row = 0; row < raster.Height; row++)
-        {
-            Array.Copy(raster.Coverage!, raster.Start + row * raster.Stride, coverage, row * raster.Width, raster.Width);
-        }
-        return raster with { Coverage = coverage, Start = 0, Stride = raster.Width };
-    }
-
     private GlyphBitmap Add(GlyphRaster raster, int bucket)
     {
         if (raster.Coverage is null)

@@ -18,6 +18,8 @@ public sealed class StandInBackend : IPlatformBackend
     private readonly SilentAudioSink _silence = new();
     private readonly ManualResetEventSlim _windowReady = new();
     private readonly TimeSpan _frame;
+    private readonly int _width;
+    private readonly int _height;
     private long _frameStart = System.Diagnostics.Stopwatch.GetTimestamp();
     private IPlatformBackend? _window;
     private string? _title;
@@ -28,22 +30,16 @@ public sealed class StandInBackend : IPlatformBackend
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(targetFps);
-        StandInWidth = width;
-        StandInHeight = height;
+        _width = width;
+        _height = height;
         _frame = TimeSpan.FromSeconds(1.0 / targetFps);
     }
-
-    private int StandInWidth { get; }
-    private int StandInHeight { get; }
-
-    /// <summary>The window every call goes to, once attached.</summary>
-    public IPlatformBackend? Window => _window;
 
     /// <summary>Whether <see cref="WindowReady"/> has been called: a frame being built should be the last one built here.</summary>
     public bool IsWindowReady => _windowReady.IsSet;
 
-    public int Width => _window?.Width ?? StandInWidth;
-    public int Height => _window?.Height ?? StandInHeight;
+    public int Width => _window?.Width ?? _width;
+    public int Height => _window?.Height ?? _height;
     public float DpiScale => _window?.DpiScale ?? 1f;
     public bool CloseRequested => _window?.CloseRequested ?? false;
     public bool IsMinimized => _window?.IsMinimized ?? false;

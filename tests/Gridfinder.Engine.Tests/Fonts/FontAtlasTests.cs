@@ -109,57 +109,6 @@ public sealed class FontAtlasTests
         }
     }
 
-    [Fact]
-    public void Preloading_packs_the_pages_as_asking_glyph_by_glyph_would()
-    {
-        var faces = new[] { "Quicksand-Regular.ttf", "Quicksand-Bold.ttf", "MaterialIcons-Regular.ttf" };
-        var oneByOne = new FontAtlas(pageSize: 256);
-        var preloaded = new FontAtlas(pageSize: 256);
-        var fontsA = faces.Select(f => Font.Load(FontPath(f), oneByOne)).ToArray();
-        var fontsB = faces.Select(f => Font.Load(FontPath(f), preloaded)).ToArray();
-        try
-        {
-            // Enough to fill more than one page, with a repeat, a size in the same bucket and a blank.
-            var wanted = new List<(int Face, int Codepoint, float Size)>();
-            foreach (var size in new[] { 18f, 40f, 40.4f })
-            {
-                foreach (var c in "Hello, World! 0123")
-                {
-                    wanted.Add((0, c, size));
-                    wanted.Add((1, c, size + 4));
-                }
-            }
-            wanted.Add((2, 0xE8B8, 64f));
-            oneByOne.GetGlyph(fontsA[0], 'Z', 30f);
-            preloaded.GetGlyph(fontsB[0], 'Z', 30f);
-
-            preloaded.Preload(wanted.Select(w => (fontsB[w.Face], w.Codepoint, w.Size)).ToList());
-            var pagesAfterPreload = preloaded.Pages.Count;
-            var glyphsAfterPreload = preloaded.GlyphCount;
-            foreach (var (face, codepoint, size) in wanted)
-            {
-                var a = oneByOne.GetGlyph(fontsA[face], codepoint, size);
-                var b = preloaded.GetGlyph(fontsB[face], codepoint, size);
-                Assert.Equal((a.Uv, a.Width, a.Height, a.OffsetX, a.OffsetY, a.BucketSize), (b.Uv, b.Width, b.Height, b.OffsetX, b.OffsetY, b.BucketSize));
-            }
-
-            Assert.True(pagesAfterPreload > 1);
-            Assert.Equal(glyphsAfterPreload, preloaded.GlyphCount);
-            Assert.Equal(oneByOne.Pages.Count, preloaded.Pages.Count);
-            for (var i = 0; i < oneByOne.Pages.Count; i++)
-            {
-                Assert.Equal(oneByOne.Pages[i].Pixels, preloaded.Pages[i].Pixels);
-            }
-        }
-        finally
-        {
-            foreach (var font in fontsA.Concat(fontsB))
-            {
-                font.Dispose();
-            }
-        }
-    }
-
     private static byte[] Coverage(GlyphBitmap glyph)
     {
         var page = glyph.Page;
